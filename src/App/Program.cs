@@ -1,0 +1,3 @@
+using Wrenchtown.App;
+
+return AppMain.Run(args);

@@ -1,0 +1,111 @@
+namespace Wrenchtown.Engine;
+
+/// <summary>
+/// The headless harness: runs the real frame loop on a data folder with a fixed frame time,
+/// for tests, benchmarks and headless runs. Dispose it (or let <see cref="Restart"/> replace it)
+/// before starting another.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    private readonly Func<GameRuntime, Action> _loader;
+    private readonly RuntimeOptions _options;
+    private bool _disposed;
+
+    private GameHost(RuntimeOptions options, Func<GameRuntime, Action> loader)
+    {
+        _options = options;
+        _loader = loader;
+        Runtime = new GameRuntime(options);
+        loader(Runtime)();
+    }
+
+    public GameRuntime Runtime { get; private set; }
+
+    /// <summary>The data folder of this host.</summary>
+    public string DataDir => _options.DataPath!;
+
+    /// <summary>Seconds of one stepped frame (default 1/60).</summary>
+    public float FrameTime { get; set; } = 1f / 60f;
+
+    public InputState Input => Runtime.Input;
+
+    public PreferencesDatabase Prefs => Runtime.Prefs;
+
+    public IReadOnlyList<string> Log => Engine.Log.Lines;
+
+    /// <summary>Starts scene <paramref name="sceneIndex"/> of <paramref name="scenes"/> on <paramref name="dataDir"/> (a fresh temporary folder when null).</summary>
+    public static GameHost Start(IReadOnlyList<SceneDefinition> scenes, int sceneIndex, string? dataDir = null, bool developmentBuild = false) =>
+        new(Options(scenes, dataDir, developmentBuild), rt => () => rt.LoadSceneNow(sceneIndex));
+
+    /// <summary>Starts a fixture scene built by <paramref name="builder"/>.</summary>
+    public static GameHost Start(Action<Scene> builder, string? dataDir = null) =>
+        new(Options(Array.Empty<SceneDefinition>(), dataDir, false), rt => () => rt.LoadFixtureNow(builder));
+
+    /// <summary>A fresh, empty temporary data folder.</summary>
+    public static string NewDataDir()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "wrenchtown-test-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        return dir;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Runtime.Frame(FrameTime);
+        }
+    }
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of frame time have passed.</summary>
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling((seconds / FrameTime) - 1e-4f));
+
+    /// <summary>Steps until <paramref name="condition"/> holds, at most <paramref name="maxFrames"/>; true when it held.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+            {
+                return true;
+            }
+            Step();
+        }
+        return condition();
+    }
+
+    public SceneObject? Find(string name) => Scene.Find(name);
+
+    /// <summary>Finds an object or fails with its name.</summary>
+    public SceneObject Get(string name) => Scene.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'.");
+
+    /// <summary>Sends pause (as the window does on focus loss and before quitting).</summary>
+    public void Pause(bool paused = true) => Runtime.SetPaused(paused);
+
+    /// <summary>Ends this run and starts a new one of the same scene on the same data folder.</summary>
+    public void Restart()
+    {
+        Runtime.Dispose();
+        Runtime = new GameRuntime(_options);
+        _loader(Runtime)();
+    }
+
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        Runtime.Dispose();
+    }
+
+    private static RuntimeOptions Options(IReadOnlyList<SceneDefinition> scenes, string? dataDir, bool dev) => new()
+    {
+        DataPath = dataDir ?? NewDataDir(),
+        Scenes = scenes,
+        Headless = true,
+        DevelopmentBuild = dev,
+        RethrowExceptions = true,
+    };
+}
