@@ -1,0 +1,22 @@
+using Wrenchtown.Bench;
+
+// One line per benchmark: name -> runner. `dotnet run -c Release --project bench -- NAME` runs one.
+var benchmarks = new Dictionary<string, Action>
+{
+    ["core.behaviours"] = CoreBench.Run,
+};
+
+var selected = args.Length > 0 ? args : benchmarks.Keys.ToArray();
+foreach (var name in selected)
+{
+    if (benchmarks.TryGetValue(name, out var run))
+    {
+        run();
+    }
+    else
+    {
+        Console.Error.WriteLine($"unknown benchmark '{name}'; known: {string.Join(", ", benchmarks.Keys)}");
+        return 2;
+    }
+}
+return 0;
