@@ -4,6 +4,8 @@ using Wrenchtown.Bench;
 var benchmarks = new Dictionary<string, Action>
 {
     ["core.behaviours"] = CoreBench.Run,
+    ["render.boxes"] = RenderBoxesBench.Run,
+    ["prefs.write"] = PrefsWriteBench.Run,
 };
 
 var selected = args.Length > 0 ? args : benchmarks.Keys.ToArray();

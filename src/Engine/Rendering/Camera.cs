@@ -114,4 +114,10 @@ public sealed class Camera : Behaviour
     }
 
     internal static IReadOnlyList<Camera> None => _empty;
+
+    internal override void EngineEnabled() => SceneObject.Runtime.Render.Cameras.Add(this);
+
+    internal override void EngineDisabled() => SceneObject.Runtime.Render.Cameras.Remove(this);
+
+    internal override void EngineDestroyed() => SceneObject.Runtime.Render.Cameras.Remove(this);
 }
