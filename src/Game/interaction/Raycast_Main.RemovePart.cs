@@ -127,14 +127,5 @@ public sealed partial class Raycast_Main
 
     private bool SelectedTag(string tag) => SceneLookup.HasTag(selectObject, tag);
 
-    /// <summary>The object under the exact screen centre of <see cref="m_Camera"/>, within <see cref="RayDistance"/>.</summary>
-    private SceneObject? CastCentreRay(int mask)
-    {
-        if (m_Camera == null)
-        {
-            return null;
-        }
-        _ = mask;
-        return null;
-    }
+    private SceneObject? CastCentreRay(int mask) => CentreRay.Cast(m_Camera, RayDistance, mask);
 }

@@ -114,4 +114,24 @@ public class MarkerTests
 
         new SceneObject("Bare").AddComponent<GreenSelect>().ON();
     }
+
+    [Fact]
+    public void The_part_sound_always_plays_the_fit_clip()
+    {
+        using var host = GameHost.Start(_ => { });
+        var source = new SceneObject("Audio Source").AddComponent<AudioSource>();
+        var sound = new SceneObject("Hood_Collider").AddComponent<PartSound>();
+        sound.source = source;
+        var fit = AudioClip.Create("fit", new float[4410]);
+        sound.clips = new List<AudioClip> { fit, AudioClip.Create("remove", new float[4410]) };
+        for (int i = 0; i < 3; i++)
+        {
+            sound.OnAudio();
+        }
+        Assert.Equal(0, sound.randomizer);
+        Assert.Equal(3, source.OneShots.Count);
+        Assert.All(source.OneShots, v => Assert.Same(fit, v.Clip));
+
+        new SceneObject("Bare").AddComponent<PartSound>().OnAudio();
+    }
 }
