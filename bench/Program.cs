@@ -6,6 +6,7 @@ var benchmarks = new Dictionary<string, Action>
     ["core.behaviours"] = CoreBench.Run,
     ["render.boxes"] = RenderBoxesBench.Run,
     ["prefs.write"] = PrefsWriteBench.Run,
+    ["ui"] = UiBench.Run,
 };
 
 var selected = args.Length > 0 ? args : benchmarks.Keys.ToArray();

@@ -33,6 +33,8 @@ public sealed class Camera : Behaviour
 
     public Color BackgroundColor { get; set; } = Color.FromBytes(120, 160, 210);
 
+    public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Skybox;
+
     /// <summary>The first enabled camera tagged "MainCamera" on an active object.</summary>
     public static Camera? Main
     {
