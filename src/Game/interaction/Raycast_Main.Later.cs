@@ -23,6 +23,12 @@ public sealed partial class Raycast_Main
     {
     }
 
+    /// <summary>The rotation slider turns the held object.</summary>
+    private void RotateHeldPart(float value)
+    {
+        _ = value;
+    }
+
     private void PickUpBike()
     {
     }

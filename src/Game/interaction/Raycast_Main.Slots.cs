@@ -99,14 +99,9 @@ public sealed partial class Raycast_Main
         }
     }
 
-    private static void PlayFitSound(SceneObject selected)
-    {
-        _ = selected;
-    }
+    private static void PlayFitSound(SceneObject selected) => selected.GetComponent<PartSound>()?.OnAudio();
 
-    private void HideRotationSlider()
-    {
-    }
+    private void HideRotationSlider() => SceneLookup.SetShown(slide?.SceneObject, false);
 
     private static void HoldStill(SceneObject? part)
     {

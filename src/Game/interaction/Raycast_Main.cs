@@ -47,7 +47,10 @@ public sealed partial class Raycast_Main : Behaviour
     public int indexChoice;
     public int LangInt;
 
-    // On-screen buttons and control sets
+    // UI
+    public Text? NameObject;
+    public Text? DoorsButton;
+    public Slider? slide;
     public SceneObject? HammerButton;
     public SceneObject? GrinderButton;
     public SceneObject? PolishButton;
@@ -86,12 +89,18 @@ public sealed partial class Raycast_Main : Behaviour
     public SceneObject? RL1;
     public SceneObject? RRR;
     public SceneObject? RLL;
+    public AudioSource? aud;
+    public AudioClip? clip;
+    public AudioClip? PistoletUp;
 
     // Scene references kept for the scene's sake; nothing reads them.
     public SceneObject? Key;
     public SceneObject? CapsuleSpawn;
     public SceneObject? PolishingButton;
     public SceneObject? DoorCheck;
+    public AudioClip? clip2;
+    public AudioClip? clip3;
+    public AudioClip? PistoletDown;
     public SceneObject? Engine_;
     public SceneObject? Carburetor;
     public SceneObject? Accumulator;
@@ -106,6 +115,8 @@ public sealed partial class Raycast_Main : Behaviour
     public bool pistolActive;
     public SceneObject? jumpButton;
     public SceneObject? tComponent;
+    public Slider? BenzinSlider;
+    public Text? benzinText;
     public SceneObject? CarCameraChangeButton;
     public SceneObject? ActionButton;
 }
