@@ -86,6 +86,17 @@ public class QueryTests
     }
 
     [Fact]
+    public void Rays_skip_the_ignore_raycast_layer_unless_the_mask_names_it()
+    {
+        using var host = Corridor((_, near, _) => near.SceneObject.Layer = Layers.NameToLayer("Ignore Raycast"));
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Equal("Far", hit.Collider.Name);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 100f, Layers.Everything));
+        Assert.Equal("Near", hit.Collider.Name);
+        Assert.Equal(new[] { "Near" }, Physics.OverlapSphere(new Vector3(0, 0, 5), 0.2f).Select(c => c.Name));
+    }
+
+    [Fact]
     public void RaycastAll_returns_every_collider_nearest_first()
     {
         using var host = Corridor();
