@@ -4,9 +4,10 @@ using Wrenchtown.Bench;
 var benchmarks = new Dictionary<string, Action>
 {
     ["core.behaviours"] = CoreBench.Run,
-    ["render.boxes"] = RenderBoxesBench.Run,
     ["prefs.write"] = PrefsWriteBench.Run,
+    ["physics.step"] = PhysicsBench.Run,
     ["ui"] = UiBench.Run,
+    ["render.boxes"] = RenderBoxesBench.Run,
 };
 
 var selected = args.Length > 0 ? args : benchmarks.Keys.ToArray();

@@ -10,6 +10,9 @@ namespace Wrenchtown.Engine;
 /// </summary>
 public static class Physics
 {
+    /// <summary>Every layer but "Ignore Raycast" (2): the default mask of rays and sphere casts. Overlap queries default to all layers.</summary>
+    public const int DefaultRaycastLayers = ~(1 << 2);
+
     /// <summary>Acceleration of gravity, m/s² (default 9.81 down).</summary>
     public static Vector3 Gravity
     {
@@ -20,39 +23,39 @@ public static class Physics
     private static PhysicsWorld World => PhysicsWorld.Require();
 
     /// <summary>The nearest hit along <paramref name="ray"/> within <paramref name="maxDistance"/> on the layers of <paramref name="layerMask"/>.</summary>
-    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.Everything, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
+    public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
         World.Raycast(ray.Origin, ray.Direction, maxDistance, layerMask, queryTriggers, null, out hit);
 
     /// <summary>As <see cref="Raycast(Ray, out RaycastHit, float, int, QueryTriggerInteraction)"/>, skipping the colliders of <paramref name="ignoreBody"/> (a vehicle's own body).</summary>
     public static bool Raycast(Ray ray, out RaycastHit hit, float maxDistance, int layerMask, Rigidbody? ignoreBody, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
         World.Raycast(ray.Origin, ray.Direction, maxDistance, layerMask, queryTriggers, ignoreBody, out hit);
 
-    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.Everything, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
         World.Raycast(origin, direction, maxDistance, layerMask, queryTriggers, null, out hit);
 
     /// <summary>True when anything is hit; see <see cref="Raycast(Ray, out RaycastHit, float, int, QueryTriggerInteraction)"/>.</summary>
-    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = Layers.Everything, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
         World.Raycast(origin, direction, maxDistance, layerMask, queryTriggers, null, out _);
 
-    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = Layers.Everything, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
+    public static bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
         World.Raycast(ray.Origin, ray.Direction, maxDistance, layerMask, queryTriggers, null, out _);
 
     /// <summary>Every collider along the ray, nearest first (one hit per collider).</summary>
-    public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = Layers.Everything, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
+    public static RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
         World.RaycastAll(ray.Origin, ray.Direction, maxDistance, layerMask, queryTriggers);
 
-    public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = Layers.Everything, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
+    public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
         World.RaycastAll(origin, direction, maxDistance, layerMask, queryTriggers);
 
     /// <summary>Sweeps a sphere of <paramref name="radius"/> along the ray; <see cref="RaycastHit.Distance"/> is how far its centre travelled. Colliders it starts in are not hit.</summary>
-    public static bool SphereCast(Ray ray, float radius, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.Everything, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
+    public static bool SphereCast(Ray ray, float radius, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
         World.SphereCast(ray.Origin, ray.Direction, radius, maxDistance, layerMask, queryTriggers, null, out hit);
 
     /// <summary>As the other sphere cast, skipping the colliders of <paramref name="ignoreBody"/> (for wheels).</summary>
     public static bool SphereCast(Ray ray, float radius, out RaycastHit hit, float maxDistance, int layerMask, Rigidbody? ignoreBody, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
         World.SphereCast(ray.Origin, ray.Direction, radius, maxDistance, layerMask, queryTriggers, ignoreBody, out hit);
 
-    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.Everything, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
+    public static bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = DefaultRaycastLayers, QueryTriggerInteraction queryTriggers = QueryTriggerInteraction.Ignore) =>
         World.SphereCast(origin, direction, radius, maxDistance, layerMask, queryTriggers, null, out hit);
 
     /// <summary>Colliders touching or inside the sphere, in creation order.</summary>

@@ -32,6 +32,11 @@ internal sealed partial class PhysicsWorld
     private void AddArbiter(Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;
+        if ((data.UsageMask & ContactData.MaskContactAll) == 0)
+        {
+            // Separated in this step; the solver drops the arbiter in the next.
+            return;
+        }
         if (!_shapeOwners.TryGetValue(data.Key.Key1, out var c1) || !_shapeOwners.TryGetValue(data.Key.Key2, out var c2))
         {
             return;
@@ -103,22 +108,18 @@ internal sealed partial class PhysicsWorld
         var current = _contactPairs.ToArray();
         foreach (var p in current)
         {
-            if (p.Points.Count == 0)
-            {
-                continue;
-            }
             var phase = _previousContactIndex.ContainsKey(p.Key) ? CallbackPhase.Stay : CallbackPhase.Enter;
             var v1 = PreStepVelocity(p.BodyA);
             var v2 = PreStepVelocity(p.BodyB);
-            DeliverCollision(p.B, p.BodyB, new Collision(p.A, p.BodyA, Points(p, p.B, p.A, 1f), p.Impulse, v1 - v2), phase);
             DeliverCollision(p.A, p.BodyA, new Collision(p.B, p.BodyB, Points(p, p.A, p.B, -1f), -p.Impulse, v2 - v1), phase);
+            DeliverCollision(p.B, p.BodyB, new Collision(p.A, p.BodyA, Points(p, p.B, p.A, 1f), p.Impulse, v1 - v2), phase);
         }
         foreach (var p in _previousContactPairs.ToArray())
         {
             if (!_contactIndex.ContainsKey(p.Key))
             {
-                DeliverCollision(p.B, p.BodyB, new Collision(p.A, p.BodyA, Array.Empty<ContactPoint>(), Vector3.Zero, Vector3.Zero), CallbackPhase.Exit);
                 DeliverCollision(p.A, p.BodyA, new Collision(p.B, p.BodyB, Array.Empty<ContactPoint>(), Vector3.Zero, Vector3.Zero), CallbackPhase.Exit);
+                DeliverCollision(p.B, p.BodyB, new Collision(p.A, p.BodyA, Array.Empty<ContactPoint>(), Vector3.Zero, Vector3.Zero), CallbackPhase.Exit);
             }
         }
     }

@@ -124,17 +124,6 @@ internal sealed partial class PhysicsWorld
                 state.WrittenVersion = t.Version;
             }
             rb.ApplyGatheredForces();
-            if (body.IsActive)
-            {
-                // Gravity and drag go in before the solver, so drag also slows what gravity adds this step.
-                var v = (Vector3)body.Velocity;
-                if (rb.UseGravity)
-                {
-                    v += (Vector3)_world.Gravity * dt;
-                }
-                body.Velocity = v / (1f + (rb.Drag * dt));
-                body.AngularVelocity = (Vector3)body.AngularVelocity / (1f + (rb.AngularDrag * dt));
-            }
             var av = body.AngularVelocity;
             float max = rb.MaxAngularVelocity;
             if (av.LengthSquared() > max * max)
@@ -143,6 +132,36 @@ internal sealed partial class PhysicsWorld
             }
             state.PreStepVelocity = body.Velocity;
             state.PreStepAngularVelocity = body.AngularVelocity;
+        }
+    }
+
+    /// <summary>
+    /// Inside the step, after the solver decided which bodies sleep: gravity and drag go in before the
+    /// contacts are solved, so drag also slows what gravity adds in the same step.
+    /// </summary>
+    private void ApplyGravityAndDrag(Jitter2.TimeStep step)
+    {
+        float dt = step.SubstepDt;
+        Vector3 gravity = _world.Gravity * dt;
+        foreach (var rb in _bodies)
+        {
+            var body = rb.State!.Body;
+            if (rb.IsKinematic || !body.IsActive)
+            {
+                continue;
+            }
+            // Raw data: the property setters would wake the body, and resting bodies must be able to sleep.
+            ref var data = ref body.Data;
+            var v = (Vector3)data.Velocity;
+            if (rb.UseGravity)
+            {
+                v += gravity;
+            }
+            data.Velocity = rb.MaskLinear(v / (1f + (rb.Drag * dt)));
+            if (rb.AngularDrag > 0f)
+            {
+                data.AngularVelocity = (Vector3)data.AngularVelocity / (1f + (rb.AngularDrag * dt));
+            }
         }
     }
 

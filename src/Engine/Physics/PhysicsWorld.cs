@@ -43,6 +43,7 @@ internal sealed partial class PhysicsWorld : IRuntimeSystem
             BroadPhaseFilter = new CollisionFilter(this),
             NarrowPhaseFilter = new TriangleEdgeCollisionFilter(),
         };
+        _world.PreSubStep += ApplyGravityAndDrag;
         Array.Fill(_layerCollisions, ~0);
         InitQueries();
     }

@@ -17,8 +17,8 @@ public struct RaycastHit
     /// <summary>Distance travelled along the ray from its origin to the hit.</summary>
     public float Distance { get; set; }
 
-    /// <summary>The hit collider's transform.</summary>
-    public readonly Transform Transform => Collider.Transform;
+    /// <summary>The transform of the hit collider's rigidbody, or of the collider when it has none.</summary>
+    public readonly Transform Transform => Collider.AttachedRigidbody?.Transform ?? Collider.Transform;
 
     /// <summary>The rigidbody the hit collider belongs to, if any.</summary>
     public readonly Rigidbody? Rigidbody => Collider.AttachedRigidbody;

@@ -100,6 +100,8 @@ public sealed partial class Rigidbody
         return JMatrix.Multiply(JMatrix.Multiply(r, local), JMatrix.Transpose(r));
     }
 
+    internal Vector3 MaskLinear(Vector3 v) => _constraints == RigidbodyConstraints.None ? v : Mask(v, RigidbodyConstraints.FreezePositionX);
+
     /// <summary>Clears the frozen components; <paramref name="firstAxis"/> is the X flag of the position or rotation group.</summary>
     private Vector3 Mask(Vector3 v, RigidbodyConstraints firstAxis)
     {

@@ -130,7 +130,7 @@ public sealed partial class Rigidbody : Behaviour
     /// <summary>Centre of mass relative to the transform, in its rotated frame. Computed from the solid colliders until set.</summary>
     public Vector3 CenterOfMass
     {
-        get => State != null ? State.CenterOfMass : _centerOfMass;
+        get => _customCenterOfMass || State == null ? _centerOfMass : State.CenterOfMass;
         set
         {
             _centerOfMass = value;

@@ -204,4 +204,102 @@ public class RigidbodyTests
         float simulated = rb.Position.X;
         Assert.True(shown < simulated && shown > simulated - 0.02f, $"shown {shown}, simulated {simulated}");
     }
+
+    [Fact]
+    public void A_resting_body_falls_asleep_and_a_force_wakes_it()
+    {
+        Rigidbody? rb = null;
+        using var host = GameHost.Start(_ =>
+        {
+            Floor();
+            rb = DynamicBox("Crate", new Vector3(0, 0.5f, 0));
+        });
+        host.StepSeconds(3f);
+        Assert.True(rb!.IsSleeping());
+        rb.AddForce(new Vector3(0, 0, 3), ForceMode.VelocityChange);
+        host.StepSeconds(0.3f);
+        Assert.False(rb.IsSleeping());
+        Assert.True(rb.Transform.Position.Z > 0.3f, $"at {rb.Transform.Position}");
+    }
+
+    [Fact]
+    public void A_collider_parented_under_a_body_becomes_part_of_it_and_static_again_when_taken_off()
+    {
+        Rigidbody? hand = null;
+        BoxCollider? part = null;
+        using var host = GameHost.Start(_ =>
+        {
+            part = Box("Part", new Vector3(0, 0, 5));
+            var o = new SceneObject("Hand");
+            hand = o.AddComponent<Rigidbody>();
+            hand.IsKinematic = true;
+        });
+        host.Runtime.Frame(0.02f);
+        Assert.Null(part!.AttachedRigidbody);
+        part.Transform.SetParent(hand!.Transform);
+        host.Runtime.Frame(0.02f);
+        Assert.Same(hand, part.AttachedRigidbody);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Same(hand, hit.Rigidbody);
+        Assert.Equal(4.5f, hit.Distance, 3);
+        part.Transform.SetParent(null);
+        host.Runtime.Frame(0.02f);
+        Assert.Null(part.AttachedRigidbody);
+        Assert.True(Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out hit));
+        Assert.Null(hit.Rigidbody);
+    }
+
+    [Fact]
+    public void A_convex_mesh_body_rests_on_its_hull()
+    {
+        Rigidbody? rb = null;
+        using var host = GameHost.Start(_ =>
+        {
+            Floor();
+            var o = new SceneObject("Wedge");
+            o.Transform.Position = new Vector3(0, 2, 0);
+            var mesh = new Mesh
+            {
+                Vertices = new[]
+                {
+                    new Vector3(0, 0, 0), new Vector3(2, 0, 0), new Vector3(0, 0, 2), new Vector3(2, 0, 2),
+                    new Vector3(0, 1, 0), new Vector3(0, 1, 2),
+                },
+                Triangles = new[] { 0, 1, 2, 1, 3, 2 },
+            };
+            o.Add<MeshCollider>(m =>
+            {
+                m.SharedMesh = mesh;
+                m.Convex = true;
+            });
+            rb = o.AddComponent<Rigidbody>();
+        });
+        host.StepSeconds(3f);
+        Assert.InRange(rb!.Transform.Position.Y, -0.02f, 0.02f);
+        Assert.InRange(MathX.Angle(rb.Transform.Rotation, Quaternion.Identity), 0f, 1f);
+        Assert.True(rb.CenterOfMass.X > 0.5f && rb.CenterOfMass.X < 1f, $"centre of mass {rb.CenterOfMass}");
+    }
+
+    [Fact]
+    public void The_same_pile_settles_the_same_way_twice()
+    {
+        static Vector3[] Run()
+        {
+            var boxes = new List<Rigidbody>();
+            using var host = GameHost.Start(_ =>
+            {
+                Floor();
+                for (int i = 0; i < 12; i++)
+                {
+                    var rb = DynamicBox("Box" + i, new Vector3((i % 3) * 0.4f, 1 + (i * 1.1f), (i % 2) * 0.3f));
+                    rb.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, i * 0.3f);
+                    boxes.Add(rb);
+                }
+            });
+            host.StepSeconds(4f);
+            return boxes.Select(b => b.Transform.Position).ToArray();
+        }
+
+        Assert.Equal(Run(), Run());
+    }
 }
