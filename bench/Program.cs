@@ -4,6 +4,7 @@ using Wrenchtown.Bench;
 var benches = new SortedDictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
     ["ui"] = UiBench.Run,
+    ["text"] = TextBench.Run,
 };
 
 if (args.Length > 0)
