@@ -8,8 +8,8 @@ namespace Wrenchtown.Engine.Desktop;
 
 /// <summary>
 /// A window with the UI showcase over a stand-in 3D view, for looking at the UI renderer on its own:
-/// <c>--screenshot FILE</c>, <c>--frames N</c> (then exit), <c>--size WxH</c>. The first frames
-/// hover one button, hold another by its key and type into a field, so every look appears.
+/// <c>--screenshot FILE</c>, <c>--frames N</c> (then exit), <c>--size WxH</c>. Unless <c>--interactive</c>,
+/// the first frames hover one button, hold another by its key and type into a field, so every look appears.
 /// </summary>
 public static class UiDemo
 {
@@ -17,6 +17,7 @@ public static class UiDemo
     {
         string? shot = null;
         int frames = -1, width = 1280, height = 720;
+        bool scripted = !args.Contains("--interactive");
         for (int i = 0; i + 1 < args.Length; i++)
         {
             switch (args[i])
@@ -56,7 +57,10 @@ public static class UiDemo
                 break;
             }
             input.BeforeFrame(rt);
-            Script(rt, frame);
+            if (scripted)
+            {
+                Script(rt, frame);
+            }
             rt.SetScreenSize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             rt.Frame(Raylib.GetFrameTime());
             Raylib.BeginDrawing();

@@ -76,13 +76,13 @@ internal static class UiDemoScene
         slider.OnValueChanged.AddListener(v => value.Value = ((int)v).ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         Place(UiBuilder.CreateLabel(p, "FuelLabel", "Fuel", new Vector2(24, -232), new Vector2(140, 36), 22, TextAnchor.MiddleLeft));
-        var track = Place(UiBuilder.CreatePanel(p, "FuelTrack", new Vector2(170, -238), new Vector2(300, 24), new Color(0.16f, 0.18f, 0.22f, 0.9f)));
+        var track = Place(UiBuilder.CreatePanel(p, "FuelTrack", new Vector2(170, -238), new Vector2(300, 24), new Color(0.27f, 0.3f, 0.36f, 0.95f)));
         track.CornerRadius = 12;
         var fuel = UiBuilder.CreatePanel(track.Transform, "Fuel", Vector2.Zero, Vector2.Zero, new Color(0.95f, 0.65f, 0.2f));
         fuel.RectTransform!.Stretch();
         fuel.CornerRadius = 12;
         fuel.FillAmount = 0.65f;
-        var dial = Place(UiBuilder.CreatePanel(p, "TimerTrack", new Vector2(570, -196), new Vector2(84, 84), new Color(0.16f, 0.18f, 0.22f, 0.9f)));
+        var dial = Place(UiBuilder.CreatePanel(p, "TimerTrack", new Vector2(570, -196), new Vector2(84, 84), new Color(0.27f, 0.3f, 0.36f, 0.95f)));
         dial.CornerRadius = 42;
         var ring = UiBuilder.CreatePanel(dial.Transform, "Timer", Vector2.Zero, new Vector2(72, 72), new Color(0.3f, 0.85f, 0.55f));
         ring.FillMethod = FillMethod.Radial360;
@@ -102,6 +102,19 @@ internal static class UiDemoScene
         var picker = UiBuilder.CreateColorPicker(p, "Paint", new Vector2(456, -300), new Vector2(200, 200));
         Place(picker);
         picker.SetHex("3A7BD5");
+
+        var status = Place(UiBuilder.CreateLabel(p, "Status", "", new Vector2(24, -540), new Vector2(632, 36), 20, TextAnchor.MiddleLeft));
+        status.Color = new Color(0.6f, 0.85f, 1f);
+        foreach (var b in p.GetComponentsInChildren<Button>())
+        {
+            var name = b.Name;
+            b.OnClick.AddListener(() => status.Value = "Clicked " + name);
+        }
+        var pump = p.Find("Pump")!.GetComponent<Button>()!;
+        pump.OnPress.AddListener(() => status.Value = "Pump on");
+        pump.OnRelease.AddListener(() => status.Value = "Pump off");
+        var nameField = p.Find("Name")!.GetComponent<InputField>()!;
+        nameField.OnEndEdit.AddListener(t => status.Value = "Name: " + t);
 
         var note = UiBuilder.CreateLabel(p, "Note", "Tab frees the cursor; a click in the view locks it again. <b>Rich</b> <color=#FF8A65>colour</color> text wraps inside its box.", new Vector2(24, -416), new Vector2(410, 90), 20, TextAnchor.UpperLeft);
         note.Rich = true;
