@@ -7,6 +7,7 @@ var benchmarks = new Dictionary<string, Action>
     ["prefs.write"] = PrefsWriteBench.Run,
     ["physics.step"] = PhysicsBench.Run,
     ["ui"] = UiBench.Run,
+    ["text"] = TextBench.Run,
     ["render.boxes"] = RenderBoxesBench.Run,
 };
 

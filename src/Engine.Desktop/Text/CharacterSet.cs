@@ -2,8 +2,8 @@ namespace Wrenchtown.Engine.Desktop;
 
 /// <summary>
 /// The characters the game's ten languages need: Latin-1 and Latin Extended-A (Polish, Turkish and
-/// the western languages), Cyrillic (Russian, Ukrainian), Arabic with its presentation forms, general
-/// punctuation, currency signs and arrows. The atlas loads only the ones the font has.
+/// the western languages), Cyrillic (Russian, Ukrainian), Arabic with its presentation forms, the Latin
+/// ligatures the shaper may choose (fi, ffi), general punctuation, currency signs and arrows. The atlas loads only the ones the font has.
 /// </summary>
 public static class CharacterSet
 {
@@ -20,6 +20,7 @@ public static class CharacterSet
         (0x2122, 0x2122),
         (0x2190, 0x2193),
         (0x2212, 0x2212),
+        (0xFB00, 0xFB06),
         (0xFB50, 0xFDFF),
         (0xFE70, 0xFEFF),
     ];

@@ -63,7 +63,7 @@ public sealed class Slider : Selectable
     /// <summary>Arrow-key step; 0 picks 1 for whole numbers, else a twentieth of the range.</summary>
     public float KeyStep { get; set; }
 
-    public Color TrackColor { get; set; } = new(0.16f, 0.18f, 0.22f, 0.9f);
+    public Color TrackColor { get; set; } = new(0.27f, 0.3f, 0.36f, 0.95f);
 
     public Color FillColor { get; set; } = new(0.26f, 0.58f, 0.95f);
 

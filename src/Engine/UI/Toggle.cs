@@ -31,7 +31,7 @@ public sealed class Toggle : Selectable
 
     public Color OnColor { get; set; } = new(0.26f, 0.58f, 0.95f);
 
-    public Color OffColor { get; set; } = new(0.16f, 0.18f, 0.22f, 0.9f);
+    public Color OffColor { get; set; } = new(0.27f, 0.3f, 0.36f, 0.95f);
 
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 

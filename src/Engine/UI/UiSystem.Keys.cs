@@ -8,9 +8,9 @@ public sealed partial class UiSystem
 
     /// <summary>
     /// A key going down presses the topmost shown, interactable control bound to it (one control per
-    /// key); the hold ends when the key comes up.
+    /// key); the hold ends when the key comes up, even while an input field takes new key presses.
     /// </summary>
-    private void HandleKeyBindings(InputState input)
+    private void HandleKeyBindings(InputState input, bool acceptNew)
     {
         for (int i = _keyHolds.Count - 1; i >= 0; i--)
         {
@@ -22,6 +22,10 @@ public sealed partial class UiSystem
                 s.KeyHeld = false;
                 Call(s, s.KeyUp);
             }
+        }
+        if (!acceptNew)
+        {
+            return;
         }
         _keysTaken.Clear();
         _padsTaken.Clear();

@@ -109,7 +109,10 @@ public sealed partial class UiSystem
         {
             _pointerTarget = null;
             lost.PointerHeld = false;
-            Call(lost, lost.HoldLost);
+            if (!lost.IsDestroyed)
+            {
+                Call(lost, lost.HoldLost);
+            }
         }
         for (int i = _keyHolds.Count - 1; i >= 0; i--)
         {
@@ -118,12 +121,23 @@ public sealed partial class UiSystem
             {
                 _keyHolds.RemoveAt(i);
                 s.KeyHeld = false;
-                Call(s, s.HoldLost);
+                if (!s.IsDestroyed)
+                {
+                    Call(s, s.HoldLost);
+                }
             }
         }
-        if (FocusedField is { IsPressable: false })
+        if (FocusedField is { IsPressable: false } field)
         {
-            EndEdit(keep: true);
+            if (field.IsDestroyed)
+            {
+                FocusedField = null;
+                field.IsFocused = false;
+            }
+            else
+            {
+                EndEdit(keep: true);
+            }
         }
         if (Hovered is { IsPressable: false })
         {

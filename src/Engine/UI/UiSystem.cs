@@ -80,10 +80,7 @@ public sealed partial class UiSystem : IRuntimeSystem
         ReleaseLostHolds();
         HandleCursorKeys(input);
         HandlePointer(input);
-        if (FocusedField == null)
-        {
-            HandleKeyBindings(input);
-        }
+        HandleKeyBindings(input, acceptNew: FocusedField == null);
         HandleTyping(input);
         HandleSliderKeys(input);
     }

@@ -81,6 +81,19 @@ public class ButtonTests
         Assert.Equal(new[] { "press", "release" }, events);
     }
 
+    [Fact]
+    public void A_button_destroyed_while_held_goes_quietly()
+    {
+        var (host, b, events) = Fixture();
+        using var _ = host;
+        host.Hold(b);
+        SceneObject.Destroy(b.SceneObject);
+        host.Step();
+        host.ReleaseHold(b);
+        host.Step();
+        Assert.Equal(new[] { "press", "click" }, events);
+    }
+
     [Theory]
     [InlineData(Key.G)]
     [InlineData(Key.None)]

@@ -109,4 +109,22 @@ public class InputFieldTests
         f.CharacterLimit = 2;
         Assert.Equal("ab", f.Text);
     }
+
+    [Fact]
+    public void A_button_held_by_its_key_still_lets_go_while_a_field_is_focused()
+    {
+        var (host, f, _) = Fixture(InputContentType.Standard, 0);
+        using var __ = host;
+        var ok = host.FindButton("Ok");
+        int released = 0;
+        ok.OnRelease.AddListener(() => released++);
+        host.Input.Press(Key.O);
+        host.Step();
+        Assert.True(ok.IsHeld);
+        host.Click(UiFixture.CentreOf(f));
+        host.Input.Release(Key.O);
+        host.Step();
+        Assert.False(ok.IsHeld);
+        Assert.Equal(1, released);
+    }
 }
