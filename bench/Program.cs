@@ -1,6 +1,10 @@
+using Wrenchtown.Bench;
+
 // One line per benchmark: name -> what it runs. `-- NAME` runs one, no argument runs all.
 var benchmarks = new Dictionary<string, Action>(StringComparer.OrdinalIgnoreCase)
 {
+    ["sound"] = SoundLibraryBench.Run,
+    ["animator"] = AnimatorBench.Run,
 };
 
 if (args.Length > 0)
