@@ -37,11 +37,8 @@ public class SoundLibraryTests
         }
         Assert.InRange(peak, 0.2f, 0.9f);
         Assert.InRange(Rms(s), 0.02f, 0.4f);
-        if (!_loops.Contains(name))
-        {
-            // One-off clips start and stop at silence: no click on either end.
-            Assert.True(Math.Abs(s[0]) < 0.01f && Math.Abs(s[^1]) < 0.01f, $"ends {s[0]}, {s[^1]}");
-        }
+        // Starting or cutting a clip clicks unless its ends are near silence (loops start at their quietest point).
+        Assert.True(Math.Abs(s[0]) < 0.01f && Math.Abs(s[^1]) < 0.01f, $"ends {s[0]}, {s[^1]}");
     }
 
     [Theory]

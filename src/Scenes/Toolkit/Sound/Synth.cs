@@ -132,10 +132,28 @@ internal static class Synth
         return AudioClip.Create(name, buf, Rate);
     }
 
-    /// <summary>A finished loop: only scaled, so its seam stays as it was made.</summary>
+    /// <summary>
+    /// A finished loop: scaled, and turned round so it starts at its quietest point (a loop that is
+    /// started or stopped cuts in there); the turn keeps the seam as smooth as it was made.
+    /// </summary>
     public static AudioClip Loop(string name, float[] buf, float peak)
     {
         Normalize(buf, peak);
-        return AudioClip.Create(name, buf, Rate);
+        int n = buf.Length;
+        int best = 0;
+        float quietest = float.MaxValue;
+        for (int i = 0; i < n; i++)
+        {
+            float q = Math.Abs(buf[i]) + Math.Abs(buf[(i + n - 1) % n]);
+            if (q < quietest)
+            {
+                quietest = q;
+                best = i;
+            }
+        }
+        var turned = new float[n];
+        Array.Copy(buf, best, turned, 0, n - best);
+        Array.Copy(buf, 0, turned, n - best, best);
+        return AudioClip.Create(name, turned, Rate);
     }
 }
