@@ -8,6 +8,8 @@ var benchmarks = new Dictionary<string, Action>
     ["physics.step"] = PhysicsBench.Run,
     ["ui"] = UiBench.Run,
     ["text"] = TextBench.Run,
+    ["sound"] = SoundLibraryBench.Run,
+    ["animator"] = AnimatorBench.Run,
     ["render.boxes"] = RenderBoxesBench.Run,
 };
 

@@ -235,6 +235,20 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void A_part_replaced_under_the_animator_is_animated_too()
+    {
+        var c = new AnimatorController();
+        c.AddState("Open", AnimationClip.Create("Open", 1f, loop: true).Position("Door", 0, Vector3.UnitY).Position("Door", 1, Vector3.UnitY));
+        using var host = Start(c, out var animator, out var door);
+        host.Step(5);
+        SceneObject.Destroy(door.SceneObject);
+        host.Step();
+        var fitted = new SceneObject("Door", animator.Transform);
+        host.StepSeconds(1f);
+        Assert.Equal(Vector3.UnitY, fitted.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void Disabling_resets_the_state_and_parameters_unless_asked_to_keep_them()
     {
         using var host = Start(DoorController(), out var animator, out _);

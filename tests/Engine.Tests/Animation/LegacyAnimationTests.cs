@@ -70,4 +70,20 @@ public class LegacyAnimationTests
         Assert.False(anim.IsPlaying);
         Assert.Equal(0f, glass.LocalPosition.Y, 4);
     }
+
+    [Fact]
+    public void Events_fire_once_when_played_through_and_never_when_sampled()
+    {
+        using var host = Start(out var anim, out _);
+        int calls = 0;
+        anim.AddClip(AnimationClip.Create("Latch", 0.5f).Event(0.25f, _ => calls++));
+        anim["Latch"]!.NormalizedTime = 0.9f;
+        anim.Sample();
+        Assert.Equal(0, calls);
+        anim.Stop("Latch");
+        anim.Play("Latch");
+        host.StepSeconds(1f);
+        Assert.Equal(1, calls);
+        Assert.False(anim.IsPlaying);
+    }
 }
