@@ -103,19 +103,34 @@ public sealed partial class Raycast_Main
 
     private void HideRotationSlider() => SceneLookup.SetShown(slide?.SceneObject, false);
 
+    /// <summary>Drag this high holds the part nearly still while it hangs in the hand.</summary>
     private static void HoldStill(SceneObject? part)
     {
-        _ = part;
+        var body = part?.GetComponent<Rigidbody>();
+        if (body != null)
+        {
+            body.Drag = 555f;
+            body.AngularDrag = 555f;
+        }
     }
 
     private void TakeIntoHand(SceneObject? part)
     {
-        if (part == null || Main_Pos == null)
+        if (part == null)
         {
             return;
         }
-        part.Transform.Position = Main_Pos.Position;
-        part.Transform.SetParent(Main_Pos, true);
+        if (Main_Pos != null)
+        {
+            part.Transform.Position = Main_Pos.Position;
+            part.Transform.SetParent(Main_Pos, true);
+        }
+        var body = part.GetComponent<Rigidbody>();
+        if (body != null)
+        {
+            body.IsKinematic = true;
+        }
+        HeldCollider.SetEnabled(part, false);
     }
 
     private void ChooseFirstCarIfNone(SceneObject selected)

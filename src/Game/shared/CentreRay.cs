@@ -12,9 +12,7 @@ public static class CentreRay
         {
             return null;
         }
-        _ = camera.ScreenPointToRay(camera.ScreenCentre);
-        _ = distance;
-        _ = mask;
-        return null;
+        var ray = camera.ScreenPointToRay(camera.ScreenCentre);
+        return Physics.Raycast(ray, out var hit, distance, mask) ? hit.Collider.SceneObject : null;
     }
 }
