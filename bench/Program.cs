@@ -1,21 +1,23 @@
 using Wrenchtown.Bench;
 
-// One line per benchmark: name -> entry point. Figures print as "name: value unit".
-var benchmarks = new SortedDictionary<string, Action>(StringComparer.Ordinal)
+// One line per benchmark: name -> runner. `dotnet run -c Release --project bench -- NAME` runs one.
+var benchmarks = new Dictionary<string, Action>
 {
+    ["core.behaviours"] = CoreBench.Run,
     ["render.boxes"] = RenderBoxesBench.Run,
 };
 
-if (args.Length > 0 && !benchmarks.ContainsKey(args[0]))
+var selected = args.Length > 0 ? args : benchmarks.Keys.ToArray();
+foreach (var name in selected)
 {
-    Console.Error.WriteLine($"unknown benchmark '{args[0]}'; known: {string.Join(", ", benchmarks.Keys)}");
-    return 2;
-}
-foreach (var (name, run) in benchmarks)
-{
-    if (args.Length == 0 || args[0] == name)
+    if (benchmarks.TryGetValue(name, out var run))
     {
         run();
+    }
+    else
+    {
+        Console.Error.WriteLine($"unknown benchmark '{name}'; known: {string.Join(", ", benchmarks.Keys)}");
+        return 2;
     }
 }
 return 0;

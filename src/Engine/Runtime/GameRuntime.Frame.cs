@@ -70,13 +70,13 @@ public sealed partial class GameRuntime
             var b = list[i];
             if (b.Started && b.IsActiveAndEnabled)
             {
-                if (Options.RethrowExceptions)
+                try
                 {
                     call(b);
                 }
-                else
+                catch (Exception e) when (!Options.RethrowExceptions)
                 {
-                    Guard(b, () => call(b));
+                    Log.Error($"{b.GetType().Name} on '{b.Name}': {e}");
                 }
             }
         }
