@@ -68,8 +68,8 @@ public static class VehicleSettings
 
     private static List<GroundMaterial> DefaultGroundMaterials() => new()
     {
-        new GroundMaterial("Ground", "Untagged", 1.3f, 1f),
-        new GroundMaterial("Grass", "Grass", 1.1f, 0.8f, 0.8f) { RollingResistance = 0.04f },
+        new GroundMaterial("Ground", "Untagged", 1.3f, 1f, 0.7f),
+        new GroundMaterial("Grass", "Grass", 1.1f, 0.8f, 0.6f) { RollingResistance = 0.04f },
     };
 
     private static void Reset()
