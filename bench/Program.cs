@@ -5,6 +5,7 @@ var benchmarks = new Dictionary<string, Action>
 {
     ["core.behaviours"] = CoreBench.Run,
     ["render.boxes"] = RenderBoxesBench.Run,
+    ["vehicles.ai12"] = VehiclesBench.Run,
 };
 
 var selected = args.Length > 0 ? args : benchmarks.Keys.ToArray();
