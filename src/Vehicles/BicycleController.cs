@@ -40,8 +40,14 @@ public sealed class BicycleController : Behaviour
     /// <summary>Pedalling stops helping above this speed (km/h).</summary>
     public float MaxSpeed = 28f;
 
-    /// <summary>Lean at full lock and speed (degrees).</summary>
+    /// <summary>Greatest lean into a turn (degrees).</summary>
     public float MaxLean = 25f;
+
+    /// <summary>Sideways acceleration the steering allows at speed (m/s²), so the tyres keep their grip.</summary>
+    public float MaxCornering = 4f;
+
+    /// <summary>Height of bicycle and rider's centre of mass above the ground (metres); the tyres' grip acts there so cornering does not tip it.</summary>
+    public float BalanceHeight = 0.8f;
 
     private Rigidbody? _body;
     private float _steer;
@@ -101,10 +107,25 @@ public sealed class BicycleController : Behaviour
         _steer = MathX.MoveTowards(_steer, SteerInput, 3f * dt);
         float speed = Speed;
         float pedal = speed < MaxSpeed ? PedalInput * PedalTorque : 0f;
-        float steerLock = MaxSteerAngle * MathX.Lerp(1f, 0.4f, speed / 30f);
-        SetWheels(pedal, BrakeInput * BrakeTorque, _steer * steerLock);
-        KeepUpright(body, speed, dt);
+        float v = speed / 3.6f;
+        float wheelbase = Wheelbase();
+        float steerLock = MaxSteerAngle;
+        if (v > 1f)
+        {
+            steerLock = Math.Min(steerLock, MathF.Atan(wheelbase * MaxCornering / (v * v)) * MathX.Rad2Deg);
+        }
+        float steer = _steer * steerLock;
+        SetWheels(pedal, BrakeInput * BrakeTorque, steer);
+        // Lean as far as the turn's pull asks for: tan(lean) = v²·curvature / g.
+        float curvature = MathF.Tan(steer * MathX.Deg2Rad) / wheelbase;
+        float lean = Math.Clamp(MathF.Atan(v * v * curvature / Physics.Gravity.Length()), -MaxLean * MathX.Deg2Rad, MaxLean * MathX.Deg2Rad);
+        KeepUpright(body, -lean, dt);
     }
+
+    private float Wheelbase() =>
+        FrontWheel != null && RearWheel != null
+            ? Math.Max(Vector3.Distance(FrontWheel.Transform.Position, RearWheel.Transform.Position), 0.5f)
+            : 1.1f;
 
     private void SetWheels(float pedal, float brake, float steer)
     {
@@ -112,28 +133,29 @@ public sealed class BicycleController : Behaviour
         {
             RearWheel.MotorTorque = pedal;
             RearWheel.BrakeTorque = brake;
+            RearWheel.ForceApplicationHeight = BalanceHeight;
         }
         if (FrontWheel != null)
         {
             FrontWheel.BrakeTorque = brake;
             FrontWheel.SteerAngle = steer;
+            FrontWheel.ForceApplicationHeight = BalanceHeight;
         }
     }
 
-    // The rider's balance: roll towards the lean the turn asks for, damping the roll rate.
-    private void KeepUpright(Rigidbody body, float speed, float dt)
+    // The rider's balance: roll towards the wanted lean (radians, positive raising the right side), damping the roll rate.
+    private void KeepUpright(Rigidbody body, float lean, float dt)
     {
         var forward = Transform.Forward;
-        var up = Transform.Up;
-        float roll = MathF.Asin(Math.Clamp(Vector3.Dot(Transform.Right, Vector3.UnitY), -1f, 1f));
-        float lean = -_steer * MaxLean * MathX.Deg2Rad * Math.Clamp(speed / 15f, 0f, 1f);
-        if (up.Y < 0.2f)
+        if (Transform.Up.Y < 0.5f)
         {
+            // Down on its side: the rider has fallen off.
             return;
         }
+        float roll = MathF.Asin(Math.Clamp(Vector3.Dot(Transform.Right, Vector3.UnitY), -1f, 1f));
         float rollRate = Vector3.Dot(body.AngularVelocity, forward);
-        float wanted = Math.Clamp((lean - roll) / 0.15f, -4f, 4f);
-        float change = (wanted - rollRate) * Math.Clamp(12f * dt, 0f, 1f);
+        float wanted = Math.Clamp((lean - roll) / 0.1f, -3f, 3f);
+        float change = (wanted - rollRate) * Math.Clamp(25f * dt, 0f, 1f);
         body.AngularVelocity += forward * change;
     }
 }

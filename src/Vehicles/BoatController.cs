@@ -12,16 +12,19 @@ namespace Wrenchtown.Vehicles;
 public sealed class BoatController : Behaviour
 {
     /// <summary>Forward thrust at full throttle (N).</summary>
-    public float EngineForce = 3500f;
+    public float EngineForce = 2500f;
 
     /// <summary>Backward thrust at full reverse (N).</summary>
     public float ReverseForce = 1200f;
 
     /// <summary>How far the motor swings to steer (degrees).</summary>
-    public float MaxSteerAngle = 35f;
+    public float MaxSteerAngle = 25f;
 
     /// <summary>Sideways drag of the keel, per second.</summary>
     public float KeelDrag = 2.5f;
+
+    /// <summary>The hull's resistance to turning, per second.</summary>
+    public float YawDamping = 3f;
 
     /// <summary>Where the thrust pushes, in the boat's space; the stern when none.</summary>
     public Transform? Propeller;
@@ -97,6 +100,8 @@ public sealed class BoatController : Behaviour
             var right = Transform.Right;
             float side = Vector3.Dot(body.Velocity, right);
             body.AddForce(-right * side * body.Mass * KeelDrag);
+            var spin = body.AngularVelocity;
+            body.AngularVelocity = spin with { Y = spin.Y / (1f + (YawDamping * dt)) };
         }
     }
 }

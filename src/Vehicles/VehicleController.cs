@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Wrenchtown.Engine;
 
@@ -136,7 +135,7 @@ public sealed partial class VehicleController : Behaviour
     public Vector3 SteeringWheelAxis = Vector3.UnitZ;
 
     /// <summary>Degrees the steering wheel turns at full lock.</summary>
-    public float SteeringWheelTurn = 360f;
+    public float SteeringWheelTurn = 270f;
 
     /// <summary>The driver's eye point for the first-person camera.</summary>
     public Transform? FirstPersonView;
@@ -155,6 +154,12 @@ public sealed partial class VehicleController : Behaviour
 
     /// <summary>The player-control flag: the player (or the AI driver) may drive this car.</summary>
     public bool CanControl;
+
+    /// <summary>
+    /// Called after every frame with this car, to carry <see cref="EnginePitch"/> and <see cref="EngineVolume"/>
+    /// to its engine sound. Copies of the car share the hook, so it should act on the car it is given.
+    /// </summary>
+    public Action<VehicleController>? EngineSoundHook;
 
     private Rigidbody? _rigidbody;
     private int _indicatorState;
@@ -217,6 +222,9 @@ public sealed partial class VehicleController : Behaviour
     /// <summary>Engine sound pitch, following the engine speed.</summary>
     public float EnginePitch { get; private set; } = 1f;
 
+    /// <summary>Engine sound volume 0..1: 0 with the engine off, louder on the gas.</summary>
+    public float EngineVolume { get; private set; }
+
     /// <summary>Indicators: 0 off, 1 right, 2 left, 3 all (hazard).</summary>
     public int IndicatorState
     {
@@ -250,34 +258,6 @@ public sealed partial class VehicleController : Behaviour
     /// <summary>Handbrake held this step.</summary>
     public bool HandbrakeInput { get; set; }
 
-    /// <summary>Every wheel component of the car: the four corners, then the extra rear wheels.</summary>
-    public IEnumerable<VehicleWheel> Wheels()
-    {
-        if (FrontLeftWheel != null)
-        {
-            yield return FrontLeftWheel;
-        }
-        if (FrontRightWheel != null)
-        {
-            yield return FrontRightWheel;
-        }
-        if (RearRightWheel != null)
-        {
-            yield return RearRightWheel;
-        }
-        if (RearLeftWheel != null)
-        {
-            yield return RearLeftWheel;
-        }
-        foreach (var w in ExtraRearWheels)
-        {
-            if (w != null)
-            {
-                yield return w;
-            }
-        }
-    }
-
     /// <summary>Starts the engine when there is fuel in the tank.</summary>
     public void StartEngine()
     {
@@ -290,20 +270,6 @@ public sealed partial class VehicleController : Behaviour
 
     /// <summary>Stops the engine.</summary>
     public void KillEngine() => EngineRunning = false;
-
-    /// <summary>The wheel components take over the car's current wheel models (after a wheel was fitted).</summary>
-    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "The game calls it by this name.")]
-    public void startWheel()
-    {
-        Take(FrontLeftWheel, FrontLeftWheelModel);
-        Take(FrontRightWheel, FrontRightWheelModel);
-        Take(RearRightWheel, RearRightWheelModel);
-        Take(RearLeftWheel, RearLeftWheelModel);
-        for (int i = 0; i < ExtraRearWheels.Count && i < ExtraRearWheelModels.Count; i++)
-        {
-            Take(ExtraRearWheels[i], ExtraRearWheelModels[i]);
-        }
-    }
 
     /// <summary>Turns the steering wheel to <paramref name="localEuler"/> and keeps that as its rest rotation.</summary>
     public void SetSteeringWheelRest(Vector3 localEuler)
@@ -364,28 +330,8 @@ public sealed partial class VehicleController : Behaviour
         UpdateSteeringWheel();
         float t = Math.Clamp((EngineRpm - MinEngineRpm) / Math.Max(MaxEngineRpm - MinEngineRpm, 1f), 0f, 1f);
         EnginePitch = EngineRunning ? MathX.Lerp(MinEnginePitch, MaxEnginePitch, t) : MinEnginePitch;
-    }
-
-    /// <summary>Puts the rigid body's centre of mass at <see cref="CenterOfMassPoint"/>, or low between the wheels.</summary>
-    public void ApplyCenterOfMass()
-    {
-        if (CenterOfMassPoint != null)
-        {
-            Rigidbody.CenterOfMass = Transform.InverseTransformPoint(CenterOfMassPoint.Position);
-            return;
-        }
-        var sum = Vector3.Zero;
-        int n = 0;
-        foreach (var wheel in Wheels())
-        {
-            var centre = wheel.Transform.TransformPoint(wheel.Center) - (wheel.Transform.Up * (wheel.SuspensionDistance * 0.5f));
-            sum += Transform.InverseTransformPoint(centre);
-            n++;
-        }
-        if (n > 0)
-        {
-            Rigidbody.CenterOfMass = (sum / n) + new Vector3(0f, CenterOfMassHeight, 0f);
-        }
+        EngineVolume = EngineRunning ? 0.35f + (0.65f * Math.Max(ThrottleInput, t)) : 0f;
+        EngineSoundHook?.Invoke(this);
     }
 
     private Rigidbody AddBody()
@@ -393,58 +339,6 @@ public sealed partial class VehicleController : Behaviour
         var body = SceneObject.AddComponent<Rigidbody>();
         body.Mass = 1100f;
         return body;
-    }
-
-    private void FindWheels()
-    {
-        if (FrontLeftWheel != null || FrontRightWheel != null || RearLeftWheel != null || RearRightWheel != null)
-        {
-            return;
-        }
-        foreach (var wheel in GetComponentsInChildren<VehicleWheel>(includeInactive: true))
-        {
-            if (ExtraRearWheels.Contains(wheel))
-            {
-                continue;
-            }
-            var local = Transform.InverseTransformPoint(wheel.Transform.Position);
-            bool front = local.Z > 0f;
-            bool left = local.X < 0f;
-            if (front && left)
-            {
-                FrontLeftWheel ??= wheel;
-            }
-            else if (front)
-            {
-                FrontRightWheel ??= wheel;
-            }
-            else if (left)
-            {
-                RearLeftWheel ??= wheel;
-            }
-            else
-            {
-                RearRightWheel ??= wheel;
-            }
-        }
-    }
-
-    private static void AssignModel(VehicleWheel? wheel, Transform? model)
-    {
-        if (wheel != null && wheel.WheelModel == null && model != null)
-        {
-            wheel.WheelModel = model;
-        }
-    }
-
-    private static void Take(VehicleWheel? wheel, Transform? model)
-    {
-        if (wheel == null || model == null)
-        {
-            return;
-        }
-        wheel.WheelModel = model;
-        wheel.TakeOverModel();
     }
 
     private void UpdateSteeringWheel()

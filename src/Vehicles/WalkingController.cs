@@ -7,7 +7,8 @@ namespace Wrenchtown.Vehicles;
 /// The first-person body: a rigid-body capsule that floats <see cref="StepHeight"/> above the ground on
 /// a few downward rays, so it walks up kerbs and small steps, stands still on slopes up to
 /// <see cref="MaxSlope"/> and never catches on part edges. Forward, backward and strafe speeds are
-/// plain fields that other components change; Left Shift runs, Space jumps, the mouse looks.
+/// plain fields that other components change; Left Shift runs, Space jumps, the mouse looks while
+/// the cursor is locked.
 /// The object's position is the capsule's centre; <see cref="Cam"/> is the eye that pitches.
 /// </summary>
 public sealed class WalkingController : Behaviour
@@ -123,8 +124,10 @@ public sealed class WalkingController : Behaviour
             _yaw = Transform.EulerAngles.Y;
             _pitch = Cam != null ? MathX.Wrap180(Cam.LocalEulerAngles.X) : 0f;
         }
-        float dx = (Input.GetAxis("Mouse X") + LookAxis.X) * XSensitivity;
-        float dy = (Input.GetAxis("Mouse Y") + LookAxis.Y) * YSensitivity;
+        // The mouse looks only while the cursor is locked (Tab frees it for the on-screen controls).
+        bool mouse = Input.CursorLocked;
+        float dx = ((mouse ? Input.GetAxis("Mouse X") : 0f) + LookAxis.X) * XSensitivity;
+        float dy = ((mouse ? Input.GetAxis("Mouse Y") : 0f) + LookAxis.Y) * YSensitivity;
         if (dx != 0f)
         {
             _yaw = MathX.Wrap360(_yaw + dx);

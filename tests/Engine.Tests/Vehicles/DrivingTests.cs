@@ -36,11 +36,13 @@ public class DrivingTests
         host.Input.Press(Key.W);
         float? hundred = null;
         int topGear = 0;
+        bool sawChange = false;
         float worstReadingError = 0f;
         for (int frame = 0; frame < 60 * 40 && hundred == null; frame++)
         {
             host.Step();
             topGear = Math.Max(topGear, car.CurrentGear);
+            sawChange |= car.ChangingGear && car.CurrentGear > 0;
             worstReadingError = Math.Max(worstReadingError, MathF.Abs(car.Speed - (car.Rigidbody.Velocity.Length() * 3.6f)));
             if (car.Speed >= 100f)
             {
@@ -51,6 +53,8 @@ public class DrivingTests
         Assert.NotNull(hundred);
         Assert.InRange(hundred!.Value, 10f, 25f);
         Assert.True(topGear >= 2, $"top gear index {topGear}");
+        Assert.True(sawChange, "a gear change was never in progress");
+        Assert.Equal(1, car.Direction);
         Assert.True(worstReadingError < 0.01f);
         Assert.True(car.Transform.Position.Z > 100f, "drove forwards");
         Assert.InRange(MathF.Abs(car.Transform.Position.X), 0f, 3f);
@@ -200,5 +204,92 @@ public class DrivingTests
         Assert.True(car.Speed < 3f, $"moved at {car.Speed} km/h");
         Assert.True(car.RearLeftWheel!.Rpm > 300f, $"rear wheel at {car.RearLeftWheel.Rpm} rpm");
         Assert.True(MathF.Abs(car.FrontLeftWheel!.Rpm) < 5f);
+    }
+
+    [Fact]
+    public void Braking_from_eighty_takes_longer_on_grass()
+    {
+        float road = BrakingDistance("Road");
+        float grass = BrakingDistance("Grass");
+        _output.WriteLine($"80-0 km/h: {road:0.0} m on the road, {grass:0.0} m on grass");
+        Assert.InRange(road, 25f, 45f);
+        Assert.True(grass > road * 1.1f, $"grass {grass} m vs road {road} m");
+    }
+
+    private static float BrakingDistance(string groundTag)
+    {
+        VehicleController? car = null;
+        using var host = GameHost.Start(_ =>
+        {
+            VehicleFixture.Floor(tag: groundTag);
+            car = VehicleFixture.Car();
+        });
+        host.StepSeconds(1f);
+        car!.Rigidbody.Velocity = car.Transform.Forward * (80f / 3.6f);
+        foreach (var wheel in car.Wheels())
+        {
+            wheel.AngularVelocity = 80f / 3.6f / wheel.Radius;
+        }
+        VehicleFixture.Drive(car);
+        host.Input.Press(Key.S);
+        var from = car.Transform.Position;
+        Assert.True(host.StepUntil(() => car.Speed < 0.5f, 60 * 15));
+        Assert.True(car.FrontLeftWheel!.GetGroundHit(out var hit));
+        Assert.Same(VehicleSettings.GroundMaterialFor(groundTag), hit.Ground);
+        return Vector3.Distance(from, car.Transform.Position);
+    }
+
+    [Fact]
+    public void Upright_reset_rights_a_car_lying_on_its_side_keeping_its_heading()
+    {
+        VehicleController? car = null;
+        using var host = GameHost.Start(_ =>
+        {
+            VehicleFixture.Floor();
+            car = VehicleFixture.Car(position: new Vector3(0f, 1.2f, 0f));
+            car.Transform.Rotation = MathX.Euler(0f, 40f, 85f);
+        });
+        host.StepSeconds(2f);
+        Assert.True(car!.Transform.Up.Y < 0.3f, "lies on its side");
+        for (int i = 0; i < 60 * 3; i++)
+        {
+            car.Rigidbody.AddForce(Vector3.UnitY * 9000f);
+            car.ResetUprightForward();
+            host.Step();
+        }
+        host.StepSeconds(2f);
+        Assert.True(car.Transform.Up.Y > 0.95f, $"up.y {car.Transform.Up.Y}");
+        Assert.InRange(MathX.Wrap360(car.Transform.EulerAngles.Y), 25f, 55f);
+    }
+
+    [Fact]
+    public void The_steering_wheel_turns_from_its_rest_rotation_and_speed_can_be_set_to_zero()
+    {
+        Transform? steeringWheel = null;
+        var (host, car) = Start(c =>
+        {
+            steeringWheel = new SceneObject("SteeringWheel", c.Transform).Transform;
+            c.SteeringWheel = steeringWheel;
+        });
+        using var _ = host;
+        car.SetSteeringWheelRest(new Vector3(31f, 0f, 0f));
+        Assert.True(MathX.Angle(steeringWheel!.LocalRotation, MathX.Euler(31f, 0f, 0f)) < 0.1f);
+        VehicleFixture.Drive(car);
+        host.Input.Press(Key.W);
+        host.Input.Press(Key.A);
+        host.StepSeconds(2f);
+        float turned = MathX.Angle(steeringWheel.LocalRotation, car.SteeringWheelRestRotation);
+        Assert.True(turned > 45f, $"turned {turned} degrees");
+        host.Input.Release(Key.A);
+        host.StepSeconds(1f);
+        Assert.True(MathX.Angle(steeringWheel.LocalRotation, car.SteeringWheelRestRotation) < 1f);
+
+        Assert.True(car.Speed > 10f);
+        host.Input.Release(Key.W);
+        car.CanControl = false;
+        car.Speed = 0f;
+        Assert.Equal(0f, car.Speed);
+        host.Step();
+        Assert.True(car.Speed < 0.5f);
     }
 }

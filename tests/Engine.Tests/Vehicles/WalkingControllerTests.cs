@@ -107,7 +107,7 @@ public class WalkingControllerTests
     }
 
     [Fact]
-    public void Mouse_look_turns_the_body_and_pitches_the_eye_within_its_limits()
+    public void Mouse_look_with_the_cursor_locked_turns_the_body_and_pitches_the_eye_within_its_limits()
     {
         WalkingController? walker = null;
         using var host = GameHost.Start(_ =>
@@ -116,6 +116,10 @@ public class WalkingControllerTests
             walker = Player(new Vector3(0f, 1.1f, 0f));
         });
         host.Step();
+        host.Input.MoveMouse(100f, 0f);
+        host.Step();
+        Assert.Equal(0f, MathX.Wrap180(walker!.Transform.EulerAngles.Y), 3);
+        host.Input.CursorLocked = true;
         host.Input.MoveMouse(100f, 0f);
         host.Step();
         Assert.InRange(MathX.Wrap180(walker!.Transform.EulerAngles.Y), 15f, 25f);
