@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Wrenchtown.Engine.Desktop;
 
 /// <summary>The engine's keys and the Raylib keys they are read from.</summary>
-internal static class KeyMap
+internal static class DesktopKeyMap
 {
     public static readonly (Key Key, KeyboardKey Raylib)[] Keys = Build();
 
