@@ -47,14 +47,11 @@ public sealed partial class VehicleController
         ChooseDirection(gas, brake, forwardKmh);
         float throttle = _direction > 0 ? gas : brake;
         float service = _direction > 0 ? brake : gas;
+        // Gas and brake together hold the front wheels and spin the rear ones.
+        bool burnout = _direction > 0 && gas > 0.1f && brake > 0.1f;
         if (Speed > MaxSpeed || !EngineRunning)
         {
             throttle = 0f;
-        }
-        bool burnout = _direction > 0 && gas > 0.1f && brake > 0.1f;
-        if (burnout)
-        {
-            throttle = gas;
         }
 
         _neutral = !EngineRunning || (MathF.Abs(forwardKmh) < 1f && throttle < 0.05f && !ChangingGear);

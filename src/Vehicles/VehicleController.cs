@@ -338,6 +338,7 @@ public sealed partial class VehicleController : Behaviour
     {
         var body = SceneObject.AddComponent<Rigidbody>();
         body.Mass = 1100f;
+        body.Interpolate = true;
         return body;
     }
 

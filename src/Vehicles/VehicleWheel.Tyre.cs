@@ -18,9 +18,8 @@ public sealed partial class VehicleWheel
 
     private void Simulate(Rigidbody body, float dt)
     {
-        var rotation = Transform.Rotation;
+        SimulatedFrame(body, out var top, out var rotation);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
-        var top = SuspensionTop;
         float rayLength = SuspensionDistance + Radius;
         if (!Physics.Raycast(new Ray(top, -up), out var ground, rayLength, LayerMask, body))
         {
@@ -165,6 +164,18 @@ public sealed partial class VehicleWheel
         float next = _omega + (MotorTorque * dt / inertia);
         float friction = (Math.Max(0f, BrakeTorque) + 2f) * dt / inertia;
         _omega = MathF.Abs(next) <= friction ? 0f : next - (MathF.Sign(next) * friction);
+    }
+
+    // The suspension top and the wheel's axes where the physics has the body now: an interpolated
+    // body's transform trails its simulated pose between steps.
+    private void SimulatedFrame(Rigidbody body, out Vector3 top, out Quaternion rotation)
+    {
+        var bodyTransform = body.Transform;
+        var inverse = Quaternion.Inverse(bodyTransform.Rotation);
+        var local = Vector3.Transform(SuspensionTop - bodyTransform.Position, inverse);
+        var bodyRotation = body.Rotation;
+        top = body.Position + Vector3.Transform(local, bodyRotation);
+        rotation = bodyRotation * (inverse * Transform.Rotation);
     }
 
     private static float Sq(float x) => x * x;

@@ -124,10 +124,11 @@ public sealed class WalkingController : Behaviour
             _yaw = Transform.EulerAngles.Y;
             _pitch = Cam != null ? MathX.Wrap180(Cam.LocalEulerAngles.X) : 0f;
         }
-        // The mouse looks only while the cursor is locked (Tab frees it for the on-screen controls).
+        // The mouse looks only while the cursor is locked (Tab frees it for the on-screen controls);
+        // the gamepad's right stick always does.
         bool mouse = Input.CursorLocked;
-        float dx = ((mouse ? Input.GetAxis("Mouse X") : 0f) + LookAxis.X) * XSensitivity;
-        float dy = ((mouse ? Input.GetAxis("Mouse Y") : 0f) + LookAxis.Y) * YSensitivity;
+        float dx = ((mouse ? Input.GetAxis("Mouse X") : Stick(GamepadAxis.RightX)) + LookAxis.X) * XSensitivity;
+        float dy = ((mouse ? Input.GetAxis("Mouse Y") : Stick(GamepadAxis.RightY)) + LookAxis.Y) * YSensitivity;
         if (dx != 0f)
         {
             _yaw = MathX.Wrap360(_yaw + dx);
@@ -184,6 +185,12 @@ public sealed class WalkingController : Behaviour
         }
         _jumpQueued = false;
         _body.Velocity = new Vector3(horizontal.X, vertical, horizontal.Z);
+    }
+
+    private static float Stick(GamepadAxis axis)
+    {
+        float v = Input.GetGamepadAxis(axis);
+        return MathF.Abs(v) < 0.15f ? 0f : v * 1.5f;
     }
 
     private Vector3 MoveInput()

@@ -86,10 +86,12 @@ public class DrivingTests
         Assert.True(car.ForwardSpeed > 1f);
     }
 
-    [Fact]
-    public void Steering_turns_the_car_without_tipping_at_town_speed()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Steering_turns_the_car_without_tipping_at_town_speed(bool interpolated)
     {
-        var (host, car) = Start();
+        var (host, car) = Start(c => c.Rigidbody.Interpolate = interpolated);
         using var _ = host;
         VehicleFixture.Drive(car);
         host.Input.Press(Key.W);
