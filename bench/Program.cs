@@ -4,6 +4,7 @@ using Wrenchtown.Bench;
 var benchmarks = new Dictionary<string, Action>
 {
     ["core.behaviours"] = CoreBench.Run,
+    ["town.headless"] = TownBench.Run,
 };
 
 var selected = args.Length > 0 ? args : benchmarks.Keys.ToArray();
