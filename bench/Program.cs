@@ -4,6 +4,13 @@ using Wrenchtown.Bench;
 var benchmarks = new Dictionary<string, Action>
 {
     ["core.behaviours"] = CoreBench.Run,
+    ["prefs.write"] = PrefsWriteBench.Run,
+    ["physics.step"] = PhysicsBench.Run,
+    ["ui"] = UiBench.Run,
+    ["text"] = TextBench.Run,
+    ["sound"] = SoundLibraryBench.Run,
+    ["animator"] = AnimatorBench.Run,
+    ["render.boxes"] = RenderBoxesBench.Run,
     ["town.headless"] = TownBench.Run,
 };
 

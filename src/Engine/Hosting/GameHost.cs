@@ -79,6 +79,25 @@ public sealed class GameHost : IDisposable
     /// <summary>Finds an object or fails with its name.</summary>
     public SceneObject Get(string name) => Scene.Find(name) ?? throw new InvalidOperationException($"No active object '{name}'.");
 
+    /// <summary>
+    /// Presses and releases <paramref name="button"/> the way a player does (its key when it has one,
+    /// else a left click at its centre), stepping two frames. Throws when the button is hidden, not
+    /// interactable, or covered so that the press does not reach it.
+    /// </summary>
+    public void Press(Button button) => UiTestDriver.Press(this, button);
+
+    /// <summary>Holds <paramref name="button"/> down (its key or the pointer) and steps one frame; throws when it cannot be held.</summary>
+    public void Hold(Button button) => UiTestDriver.Hold(this, button);
+
+    /// <summary>Lets go of a button held with <see cref="Hold"/> and steps one frame.</summary>
+    public void ReleaseHold(Button button) => UiTestDriver.ReleaseHold(this, button);
+
+    /// <summary>A left click at <paramref name="screenPoint"/> (pixels, origin bottom-left), stepping two frames.</summary>
+    public void Click(System.Numerics.Vector2 screenPoint) => UiTestDriver.Click(this, screenPoint);
+
+    /// <summary>The button on the object named <paramref name="objectName"/>, a shown one first, hidden ones too; throws when there is none.</summary>
+    public Button FindButton(string objectName) => UiTestDriver.FindButton(objectName);
+
     /// <summary>Sends pause (as the window does on focus loss and before quitting).</summary>
     public void Pause(bool paused = true) => Runtime.SetPaused(paused);
 

@@ -33,6 +33,8 @@ public sealed class Camera : Behaviour
 
     public Color BackgroundColor { get; set; } = Color.FromBytes(120, 160, 210);
 
+    public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.Skybox;
+
     /// <summary>The first enabled camera tagged "MainCamera" on an active object.</summary>
     public static Camera? Main
     {
@@ -114,4 +116,10 @@ public sealed class Camera : Behaviour
     }
 
     internal static IReadOnlyList<Camera> None => _empty;
+
+    internal override void EngineEnabled() => SceneObject.Runtime.Render.Cameras.Add(this);
+
+    internal override void EngineDisabled() => SceneObject.Runtime.Render.Cameras.Remove(this);
+
+    internal override void EngineDestroyed() => SceneObject.Runtime.Render.Cameras.Remove(this);
 }

@@ -14,6 +14,7 @@ public sealed class Mesh
     private Vector2[] _uv = Array.Empty<Vector2>();
     private Color[] _colors = Array.Empty<Color>();
     private int[] _triangles = Array.Empty<int>();
+    private int[] _subMeshStarts = [0];
 
     public string Name { get; set; } = "Mesh";
 
@@ -65,15 +66,67 @@ public sealed class Mesh
         }
     }
 
-    /// <summary>Vertex indices, three per triangle, clockwise seen from the front (left-handed).</summary>
+    /// <summary>
+    /// Vertex indices, three per triangle, clockwise seen from the front (left-handed): every sub-mesh
+    /// one after another. Assigning makes a single sub-mesh.
+    /// </summary>
     public int[] Triangles
     {
         get => (int[])_triangles.Clone();
         set
         {
             _triangles = (int[])value.Clone();
+            _subMeshStarts = [0];
             Version++;
         }
+    }
+
+    /// <summary>Triangle lists drawn with their own material slot (slot i of the renderer draws sub-mesh i).</summary>
+    public int SubMeshCount
+    {
+        get => _subMeshStarts.Length;
+        set
+        {
+            int count = Math.Max(1, value);
+            var lists = new int[count][];
+            for (int i = 0; i < count; i++)
+            {
+                lists[i] = i < _subMeshStarts.Length ? GetTriangles(i) : Array.Empty<int>();
+            }
+            SetSubMeshes(lists);
+        }
+    }
+
+    /// <summary>The triangles of one sub-mesh.</summary>
+    public int[] GetTriangles(int subMesh)
+    {
+        var (start, count) = GetSubMeshRange(subMesh);
+        return _triangles.AsSpan(start, count).ToArray();
+    }
+
+    /// <summary>Replaces the triangles of one sub-mesh, adding sub-meshes up to it when needed.</summary>
+    public void SetTriangles(int[] triangles, int subMesh)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(subMesh);
+        int count = Math.Max(subMesh + 1, _subMeshStarts.Length);
+        var lists = new int[count][];
+        for (int i = 0; i < count; i++)
+        {
+            lists[i] = i == subMesh ? triangles : i < _subMeshStarts.Length ? GetTriangles(i) : Array.Empty<int>();
+        }
+        SetSubMeshes(lists);
+    }
+
+    /// <summary>Where a sub-mesh's indices sit in <see cref="TriangleSpan"/>.</summary>
+    public (int Start, int Count) GetSubMeshRange(int subMesh)
+    {
+        if ((uint)subMesh >= (uint)_subMeshStarts.Length)
+        {
+            throw new ArgumentOutOfRangeException(nameof(subMesh), $"The mesh has {_subMeshStarts.Length} sub-meshes.");
+        }
+        int start = _subMeshStarts[subMesh];
+        int end = subMesh + 1 < _subMeshStarts.Length ? _subMeshStarts[subMesh + 1] : _triangles.Length;
+        return (start, end - start);
     }
 
     /// <summary>Read-only views without copying (renderer, physics, benchmarks).</summary>
@@ -136,6 +189,21 @@ public sealed class Mesh
         _uv = (Vector2[])_uv.Clone(),
         _colors = (Color[])_colors.Clone(),
         _triangles = (int[])_triangles.Clone(),
+        _subMeshStarts = (int[])_subMeshStarts.Clone(),
         Bounds = Bounds,
     };
+
+    private void SetSubMeshes(int[][] lists)
+    {
+        var starts = new int[lists.Length];
+        var all = new List<int>();
+        for (int i = 0; i < lists.Length; i++)
+        {
+            starts[i] = all.Count;
+            all.AddRange(lists[i]);
+        }
+        _triangles = all.ToArray();
+        _subMeshStarts = starts;
+        Version++;
+    }
 }

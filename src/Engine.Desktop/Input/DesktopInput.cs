@@ -1,0 +1,249 @@
+using System.Numerics;
+using Raylib_cs;
+using RlAxis = Raylib_cs.GamepadAxis;
+using RlMouse = Raylib_cs.MouseButton;
+
+namespace Wrenchtown.Engine.Desktop;
+
+/// <summary>
+/// Feeds the window's keyboard, mouse and first gamepad into the run's <see cref="InputState"/> before
+/// each frame. Only changes are sent (a press, a release, a move), so scripted input can share the
+/// state. The pointer is given with the origin at the bottom-left. While
+/// <see cref="InputState.CursorLocked"/> is set the cursor is hidden and held for mouse look.
+/// Losing the window's focus releases everything.
+/// </summary>
+public sealed class DesktopInput
+{
+    private const int Pad = 0;
+
+    private readonly bool[] _keyDown = new bool[128];
+    private readonly bool[] _mouseDown = new bool[3];
+    private readonly bool[] _padDown = new bool[16];
+    private bool _started;
+    private bool _focused = true;
+    private bool _cursorDisabled;
+    private bool _padConnected;
+    private bool _skipDelta = true;
+    private bool _mouseSeen;
+
+    /// <summary>Reads the devices into <paramref name="rt"/>'s input; call once per frame before the frame runs.</summary>
+    public void BeforeFrame(GameRuntime rt)
+    {
+        var input = rt.Input;
+        if (!_started)
+        {
+            // Esc belongs to the game (pause panel, freeing the cursor), not to closing the window.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            _started = true;
+        }
+        bool focused = Raylib.IsWindowFocused();
+        if (!focused)
+        {
+            if (_focused)
+            {
+                ReleaseAll(input);
+            }
+            _focused = false;
+            return;
+        }
+        if (!_focused)
+        {
+            _focused = true;
+            _skipDelta = true;
+        }
+        ApplyCursor(input, rt);
+        var padKeys = ReadGamepad(input);
+        ReadKeys(input, padKeys);
+        ReadMouse(input, rt);
+        ReadText(input);
+    }
+
+    /// <summary>Nothing to draw; input has no overlay.</summary>
+    public void DrawOverlay(GameRuntime rt)
+    {
+    }
+
+    private void ApplyCursor(InputState input, GameRuntime rt)
+    {
+        if (input.CursorLocked == _cursorDisabled)
+        {
+            return;
+        }
+        _cursorDisabled = input.CursorLocked;
+        if (_cursorDisabled)
+        {
+            Raylib.DisableCursor();
+        }
+        else
+        {
+            Raylib.EnableCursor();
+            Raylib.SetMousePosition(rt.ScreenWidth / 2, rt.ScreenHeight / 2);
+        }
+        _skipDelta = true;
+    }
+
+    private HashSet<Key> ReadGamepad(InputState input)
+    {
+        var keys = new HashSet<Key>();
+        if (!Raylib.IsGamepadAvailable(Pad))
+        {
+            if (_padConnected)
+            {
+                _padConnected = false;
+                foreach (var (button, _, _) in GamepadMap.Buttons)
+                {
+                    SetPad(input, button, false);
+                }
+                foreach (var axis in Enum.GetValues<GamepadAxis>())
+                {
+                    input.SetGamepadAxis(axis, 0f);
+                }
+            }
+            return keys;
+        }
+        _padConnected = true;
+        foreach (var (button, raylib, key) in GamepadMap.Buttons)
+        {
+            bool down = Raylib.IsGamepadButtonDown(Pad, raylib);
+            SetPad(input, button, down);
+            if (down && key != Key.None)
+            {
+                keys.Add(key);
+            }
+        }
+        // Raylib's sticks are y-down and its triggers rest at -1; ours are y-up and 0..1.
+        input.SetGamepadAxis(GamepadAxis.LeftX, Raylib.GetGamepadAxisMovement(Pad, RlAxis.LeftX));
+        input.SetGamepadAxis(GamepadAxis.LeftY, -Raylib.GetGamepadAxisMovement(Pad, RlAxis.LeftY));
+        input.SetGamepadAxis(GamepadAxis.RightX, Raylib.GetGamepadAxisMovement(Pad, RlAxis.RightX));
+        input.SetGamepadAxis(GamepadAxis.RightY, -Raylib.GetGamepadAxisMovement(Pad, RlAxis.RightY));
+        float lt = Trigger(RlAxis.LeftTrigger);
+        float rt = Trigger(RlAxis.RightTrigger);
+        input.SetGamepadAxis(GamepadAxis.LeftTrigger, lt);
+        input.SetGamepadAxis(GamepadAxis.RightTrigger, rt);
+        if (rt > GamepadMap.TriggerKeyThreshold)
+        {
+            keys.Add(Key.W);
+        }
+        if (lt > GamepadMap.TriggerKeyThreshold)
+        {
+            keys.Add(Key.S);
+        }
+        return keys;
+    }
+
+    private static float Trigger(RlAxis axis) => Math.Clamp((Raylib.GetGamepadAxisMovement(Pad, axis) + 1f) * 0.5f, 0f, 1f);
+
+    private void SetPad(InputState input, GamepadButton button, bool down)
+    {
+        if (_padDown[(int)button] == down)
+        {
+            return;
+        }
+        _padDown[(int)button] = down;
+        if (down)
+        {
+            input.PressGamepad(button);
+        }
+        else
+        {
+            input.ReleaseGamepad(button);
+        }
+    }
+
+    private void ReadKeys(InputState input, HashSet<Key> padKeys)
+    {
+        foreach (var (key, raylib) in KeyMap.Keys)
+        {
+            bool down = Raylib.IsKeyDown(raylib) || padKeys.Contains(key) || (key == Key.Enter && Raylib.IsKeyDown(KeyboardKey.KpEnter));
+            bool tapped = !down && (Raylib.IsKeyPressed(raylib) || (key == Key.Enter && Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
+            ref bool was = ref _keyDown[(int)key];
+            if (tapped && !was)
+            {
+                input.Tap(key);
+            }
+            else if (down && !was)
+            {
+                input.Press(key);
+            }
+            else if (!down && was)
+            {
+                input.Release(key);
+            }
+            was = down;
+        }
+    }
+
+    private void ReadMouse(InputState input, GameRuntime rt)
+    {
+        var delta = Raylib.GetMouseDelta();
+        if (_skipDelta)
+        {
+            delta = Vector2.Zero;
+            _skipDelta = false;
+        }
+        if (delta != Vector2.Zero)
+        {
+            input.MoveMouse(delta.X, -delta.Y);
+        }
+        if (_cursorDisabled)
+        {
+            input.SetMousePosition(rt.ScreenWidth / 2, rt.ScreenHeight / 2);
+        }
+        else if (delta != Vector2.Zero || !_mouseSeen)
+        {
+            var p = Raylib.GetMousePosition();
+            input.SetMousePosition(p.X, rt.ScreenHeight - p.Y);
+            _mouseSeen = true;
+        }
+        for (int i = 0; i < 3; i++)
+        {
+            var b = (RlMouse)i;
+            bool down = Raylib.IsMouseButtonDown(b);
+            bool tapped = !down && Raylib.IsMouseButtonPressed(b);
+            ref bool was = ref _mouseDown[i];
+            if (tapped && !was)
+            {
+                input.Click((MouseButton)i);
+            }
+            else if (down && !was)
+            {
+                input.PressMouse((MouseButton)i);
+            }
+            else if (!down && was)
+            {
+                input.ReleaseMouse((MouseButton)i);
+            }
+            was = down;
+        }
+        float wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f)
+        {
+            input.Scroll(wheel);
+        }
+    }
+
+
+    private static void ReadText(InputState input)
+    {
+        for (int cp = Raylib.GetCharPressed(); cp != 0; cp = Raylib.GetCharPressed())
+        {
+            if (cp is >= 0x20 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
+            {
+                input.TypeText(char.ConvertFromUtf32(cp));
+            }
+        }
+        // Held Backspace repeats; the first press arrives as the key itself.
+        if (Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+        {
+            input.TypeText("\b");
+        }
+    }
+
+    private void ReleaseAll(InputState input)
+    {
+        input.ReleaseAll();
+        Array.Clear(_keyDown);
+        Array.Clear(_mouseDown);
+        Array.Clear(_padDown);
+    }
+}

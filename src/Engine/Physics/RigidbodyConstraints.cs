@@ -1,0 +1,17 @@
+namespace Wrenchtown.Engine;
+
+/// <summary>Axes (world space) along which a <see cref="Rigidbody"/> may not move or about which it may not turn.</summary>
+[Flags]
+public enum RigidbodyConstraints
+{
+    None = 0,
+    FreezePositionX = 2,
+    FreezePositionY = 4,
+    FreezePositionZ = 8,
+    FreezeRotationX = 16,
+    FreezeRotationY = 32,
+    FreezeRotationZ = 64,
+    FreezePosition = 14,
+    FreezeRotation = 112,
+    FreezeAll = 126,
+}

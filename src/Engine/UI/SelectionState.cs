@@ -1,0 +1,10 @@
+namespace Wrenchtown.Engine;
+
+/// <summary>The look a control shows.</summary>
+public enum SelectionState
+{
+    Normal,
+    Highlighted,
+    Pressed,
+    Disabled,
+}

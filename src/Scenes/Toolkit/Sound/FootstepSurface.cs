@@ -1,0 +1,10 @@
+namespace Wrenchtown.Scenes;
+
+/// <summary>What a footstep lands on.</summary>
+public enum FootstepSurface
+{
+    Concrete,
+    Grass,
+    Wood,
+    Metal,
+}
