@@ -2,14 +2,8 @@ using Wrenchtown.Engine;
 
 namespace Wrenchtown.App;
 
-/// <summary>The scenes the executable knows, by build number.</summary>
+/// <summary>The scenes the executable knows, by build number (built in the Scenes project).</summary>
 internal static class GameScenes
 {
-    public static IReadOnlyList<SceneDefinition> All() =>
-    [
-        new SceneDefinition(0, "Menu", _ => { }),
-        new SceneDefinition(1, "Town", _ => { }),
-        new SceneDefinition(2, "RaceTrack", _ => { }),
-        new SceneDefinition(3, "LineUp", _ => { }),
-    ];
+    public static IReadOnlyList<SceneDefinition> All() => Wrenchtown.Scenes.GameScenes.All();
 }

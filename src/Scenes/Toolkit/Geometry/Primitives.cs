@@ -4,7 +4,7 @@ using Wrenchtown.Engine;
 namespace Wrenchtown.Scenes;
 
 /// <summary>Low-poly shapes centred on the origin (unless stated), sized in metres.</summary>
-public static class Primitives
+public static partial class Primitives
 {
     /// <summary>An axis-aligned box of <paramref name="size"/> centred on <paramref name="center"/>.</summary>
     public static void Box(MeshBuilder b, Vector3 size, Vector3 center = default)

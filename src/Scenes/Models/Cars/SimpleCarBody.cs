@@ -1,0 +1,110 @@
+using System.Numerics;
+using Wrenchtown.Engine;
+
+namespace Wrenchtown.Scenes;
+
+/// <summary>The painted shell and glass of a one-piece model: the lower body around the wheel arches, the cabin, a pickup's bed, a van's box.</summary>
+internal static class SimpleCarBody
+{
+    private const float Wall = 0.08f;
+
+    public static void Build(CarShape s, Transform root, MaterialSpec paint)
+    {
+        var body = new MeshBuilder();
+        float archR = s.WheelRadius + 0.07f;
+        float archTop = s.WheelRadius + archR;
+        float lowerRear = s.Style == BodyStyle.Van ? s.CabinBeltRear : s.Rear;
+        (float Rear, float Front) hollow = s.Style switch
+        {
+            BodyStyle.Pickup => (s.Rear + Wall, s.CabinBeltFront),
+            BodyStyle.Van => (s.CabinBeltRear + Wall, s.CabinBeltFront),
+            _ => (s.CabinBeltRear, s.CabinBeltFront),
+        };
+        var breaks = new List<float> { lowerRear, s.Front, s.AxleFront - archR, s.AxleFront + archR, hollow.Rear, hollow.Front };
+        if (s.Style != BodyStyle.Van)
+        {
+            breaks.Add(s.AxleRear - archR);
+            breaks.Add(s.AxleRear + archR);
+        }
+        breaks = breaks.Where(z => z >= lowerRear && z <= s.Front).Distinct().OrderBy(z => z).ToList();
+        float w = s.HalfWidth;
+        for (int i = 0; i + 1 < breaks.Count; i++)
+        {
+            float z0 = breaks[i];
+            float z1 = breaks[i + 1];
+            float mid = (z0 + z1) * 0.5f;
+            bool overArch = MathF.Abs(mid - s.AxleFront) < archR || (s.Style != BodyStyle.Van && MathF.Abs(mid - s.AxleRear) < archR);
+            float bottom = overArch ? archTop : s.Sill;
+            bool isHollow = mid > hollow.Rear && mid < hollow.Front;
+            if (!isHollow)
+            {
+                Box(body, 0, 2 * w, bottom, s.Belt, z0, z1);
+                continue;
+            }
+            foreach (float side in new[] { -1f, 1f })
+            {
+                Box(body, side * (w - (Wall * 0.5f)), Wall, bottom, s.Belt, z0, z1);
+            }
+            float floor = overArch ? archTop - 0.04f : s.Sill;
+            Box(body, 0, 2 * w, floor, floor + 0.05f, z0, z1);
+        }
+        if (s.Style == BodyStyle.Pickup)
+        {
+            // Tailgate and the cab's back wall.
+            Box(body, 0, 2 * w, s.Sill, s.Belt, s.Rear, s.Rear + Wall);
+            Box(body, 0, 2 * w, s.Sill, s.Belt, s.CabinBeltRear - Wall, s.CabinBeltRear);
+        }
+        if (s.Style == BodyStyle.Van)
+        {
+            Box(body, 0, 2 * w, s.Belt, s.Belt + 0.04f, s.CabinBeltFront, s.Front);
+        }
+        Cabin(s, body, out var glass);
+        SceneKit.Solid("Body", body.ToMesh(s.RootName + "_Body"), paint, root).Tagged(GameTags.Car, GameLayers.Car);
+        SceneKit.Solid("BodyGlass", glass.ToMesh(s.RootName + "_Glass"), Palette.Glass, root).Layer = GameLayers.Car;
+        if (s.Style == BodyStyle.Van)
+        {
+            var box = new MeshBuilder();
+            float boxTop = s.Roof + 0.4f;
+            Primitives.RoundedBox(box, new Vector3((2 * w) + 0.1f, boxTop - 0.8f, s.CabinBeltRear - s.Rear), 0.04f, new Vector3(0, (boxTop + 0.8f) * 0.5f, (s.CabinBeltRear + s.Rear) * 0.5f));
+            var accent = Palette.Paint(s.RootName + "_Box", s.Accent ?? s.Paint);
+            SceneKit.Solid("CargoBox", box.ToMesh(s.RootName + "_CargoBox"), accent, root).Layer = GameLayers.Car;
+        }
+    }
+
+    private static void Cabin(CarShape s, MeshBuilder body, out MeshBuilder glass)
+    {
+        glass = new MeshBuilder();
+        float wb = s.HalfWidth - 0.04f;
+        float wr = s.HalfWidth - 0.14f;
+        float y0 = s.Belt;
+        float y1 = s.Roof;
+        var frontL = new Vector3(-wb, y0, s.CabinBeltFront);
+        var frontR = new Vector3(wb, y0, s.CabinBeltFront);
+        var rearL = new Vector3(-wb, y0, s.CabinBeltRear);
+        var rearR = new Vector3(wb, y0, s.CabinBeltRear);
+        var topFL = new Vector3(-wr, y1, s.CabinRoofFront);
+        var topFR = new Vector3(wr, y1, s.CabinRoofFront);
+        var topRL = new Vector3(-wr, y1, s.CabinRoofRear);
+        var topRR = new Vector3(wr, y1, s.CabinRoofRear);
+        Primitives.Box(body, new Vector3((2 * wr) + 0.06f, 0.06f, s.CabinRoofFront - s.CabinRoofRear + 0.06f), new Vector3(0, y1 + 0.02f, (s.CabinRoofFront + s.CabinRoofRear) * 0.5f));
+        foreach (var (a, b) in new[] { (frontL, topFL), (frontR, topFR), (rearL, topRL), (rearR, topRR) })
+        {
+            CarKit.Bar(body, a, b, 0.08f);
+        }
+        float bBelt = (s.CabinBeltFront + s.CabinBeltRear) * 0.5f;
+        float bRoof = (s.CabinRoofFront + s.CabinRoofRear) * 0.5f;
+        float bz = s.Style is BodyStyle.Pickup or BodyStyle.Van ? float.NaN : MathF.Max(bBelt, bRoof - 0.1f);
+        if (!float.IsNaN(bz))
+        {
+            CarKit.Bar(body, new Vector3(-wb, y0, bz), new Vector3(-wr, y1, bz), 0.08f, 0.1f);
+            CarKit.Bar(body, new Vector3(wb, y0, bz), new Vector3(wr, y1, bz), 0.08f, 0.1f);
+        }
+        CarKit.Pane(glass, frontL, topFL, topFR, frontR);
+        CarKit.Pane(glass, rearR, topRR, topRL, rearL);
+        CarKit.Pane(glass, rearL, topRL, topFL, frontL);
+        CarKit.Pane(glass, frontR, topFR, topRR, rearR);
+    }
+
+    internal static void Box(MeshBuilder b, float x, float width, float y0, float y1, float z0, float z1) =>
+        Primitives.Box(b, new Vector3(width, y1 - y0, z1 - z0), new Vector3(x, (y0 + y1) * 0.5f, (z0 + z1) * 0.5f));
+}

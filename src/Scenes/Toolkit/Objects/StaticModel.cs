@@ -1,0 +1,97 @@
+using System.Numerics;
+using Wrenchtown.Engine;
+
+namespace Wrenchtown.Scenes;
+
+/// <summary>
+/// Collects never-moving scenery (a building, a stretch of road) and emits it as one drawn object
+/// per material plus plain collider objects, so a building costs a few draw calls whatever its detail.
+/// Coordinates are local to the model; <see cref="Placement"/> moves what is added next.
+/// </summary>
+public sealed class StaticModel
+{
+    private readonly List<(MaterialSpec Spec, MeshBuilder Builder)> _layers = new();
+    private readonly List<ColliderBox> _colliders = new();
+
+    public StaticModel(string name)
+    {
+        Name = name;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Applied to every shape and collider added after it is set.</summary>
+    public Matrix4x4 Placement { get; set; } = Matrix4x4.Identity;
+
+    public int TriangleCount => _layers.Sum(l => l.Builder.VertexCount / 3);
+
+    /// <summary>The builder of <paramref name="spec"/>, placed and tinted for what comes next.</summary>
+    public MeshBuilder Paint(MaterialSpec spec, Color tint)
+    {
+        MeshBuilder? b = null;
+        foreach (var (s, builder) in _layers)
+        {
+            if (s == spec)
+            {
+                b = builder;
+                break;
+            }
+        }
+        if (b == null)
+        {
+            b = new MeshBuilder();
+            _layers.Add((spec, b));
+        }
+        b.Placement = Placement;
+        b.Tint = tint;
+        return b;
+    }
+
+    /// <summary>A scenery-coloured box; <paramref name="solid"/> adds a matching collider on the building layer.</summary>
+    public void Box(Color tint, Vector3 size, Vector3 center, bool solid = false) => Box(Palette.Scenery, tint, size, center, solid);
+
+    public void Box(MaterialSpec spec, Color tint, Vector3 size, Vector3 center, bool solid = false)
+    {
+        Primitives.Box(Paint(spec, tint), size, center);
+        if (solid)
+        {
+            Collider(center, size);
+        }
+    }
+
+    /// <summary>A box collider (through the current placement) with its own tag and layer.</summary>
+    public void Collider(Vector3 center, Vector3 size, string tag = "Untagged", int layer = GameLayers.Building, bool trigger = false)
+    {
+        Matrix4x4.Decompose(Placement, out _, out var rotation, out _);
+        var c = Vector3.Transform(center, Placement);
+        _colliders.Add(new ColliderBox(c, size, rotation, tag, layer, trigger));
+    }
+
+    /// <summary>Emits the model under <paramref name="parent"/> at a position and heading; returns its root.</summary>
+    public SceneObject Build(Transform? parent = null, Vector3 position = default, float yaw = 0f)
+    {
+        var root = SceneKit.Group(Name, parent, position, yaw);
+        foreach (var (spec, builder) in _layers)
+        {
+            if (builder.VertexCount == 0)
+            {
+                continue;
+            }
+            var part = SceneKit.Solid(Name + "_" + spec.Name, builder.ToMesh(Name + "_" + spec.Name), spec, root.Transform);
+            part.Layer = GameLayers.Building;
+        }
+        int i = 0;
+        foreach (var c in _colliders)
+        {
+            var o = SceneKit.Group(Name + "_Collider" + i++, root.Transform, c.Center, c.Rotation);
+            o.Tag = c.Tag;
+            o.Layer = c.Layer;
+            SceneKit.Box(o, Vector3.Zero, c.Size, c.Trigger);
+        }
+        SceneKit.MarkStatic(root);
+        root.Layer = GameLayers.Building;
+        return root;
+    }
+
+    private readonly record struct ColliderBox(Vector3 Center, Vector3 Size, Quaternion Rotation, string Tag, int Layer, bool Trigger);
+}

@@ -1,0 +1,37 @@
+using Wrenchtown.Engine;
+
+namespace Wrenchtown.Scenes;
+
+/// <summary>Scene 1, the town: ground, roads, buildings, props, the cars and the player, built in steps.</summary>
+public static class TownScene
+{
+    public const int BuildIndex = 1;
+    public const string Name = "Town";
+
+    public static SceneDefinition Definition => new(BuildIndex, Name, Build);
+
+    public static IEnumerable<float> Build(Scene scene)
+    {
+        GameLayers.Define();
+        var world = SceneKit.Group("Town");
+        TownGround.Build(world.Transform);
+        TownRoads.Build(world.Transform);
+        yield return 0.2f;
+        var buildings = SceneKit.Group("Buildings", world.Transform);
+        GarageModel.Build(TownPlan.Garage, buildings.Transform);
+        HouseModel.Build(TownPlan.House, buildings.Transform);
+        StoreModel.Build(TownPlan.Store, buildings.Transform);
+        FuelStationModel.Build(TownPlan.FuelStation, buildings.Transform);
+        ServiceStationModel.Build(TownPlan.ServiceStation, buildings.Transform);
+        RaceSpotModel.Build(TownPlan.RaceSpot, buildings.Transform);
+        DealershipModel.Build(TownPlan.Dealership, buildings.Transform);
+        yield return 0.4f;
+        TownProps.Build(world.Transform);
+        yield return 0.6f;
+        TownVehicles.Build();
+        yield return 0.8f;
+        PlayerRig.Build(null, TownPlan.PlayerStart);
+        TownObjects.Build();
+        yield return 1f;
+    }
+}

@@ -1,0 +1,30 @@
+using Wrenchtown.Engine;
+
+namespace Wrenchtown.Scenes.Tests;
+
+/// <summary>Looks through a loaded scene, inactive objects included.</summary>
+internal static class SceneProbe
+{
+    public static IEnumerable<SceneObject> All() => SceneManager.ActiveScene.RootObjects.SelectMany(Walk);
+
+    public static IEnumerable<SceneObject> Walk(SceneObject o)
+    {
+        yield return o;
+        foreach (var c in o.Transform.Children)
+        {
+            foreach (var d in Walk(c.SceneObject))
+            {
+                yield return d;
+            }
+        }
+    }
+
+    public static SceneObject[] Named(string name) => All().Where(o => o.Name == name).ToArray();
+
+    public static SceneObject[] Tagged(string tag) => All().Where(o => o.Tag == tag).ToArray();
+
+    public static SceneObject Root(string name) =>
+        Assert.Single(SceneManager.ActiveScene.RootObjects, o => o.Name == name);
+
+    public static GameHost Load(int scene) => GameHost.Start(GameScenes.All(), scene);
+}
