@@ -8,7 +8,7 @@ namespace Wrenchtown.Game.Interaction;
 // Action 1 of the interaction key: fitting the carried part into its slot, or taking a fitted part out into the hand.
 public sealed partial class Raycast_Main
 {
-    private void FitOrRemovePart(SceneObject selected, SceneObject hit)
+    private void FitOrRemovePart(SceneObject selected)
     {
         ChooseFirstCarIfNone(selected);
         selected.GetComponent<IConnectedHook>()?.Connected();
@@ -26,7 +26,6 @@ public sealed partial class Raycast_Main
         {
             return;
         }
-        _ = hit;
         if (!slot.check)
         {
             Fit(selected, slot, ready);
