@@ -23,6 +23,7 @@ public static class MenuScene
     public static void Build(Scene scene)
     {
         GameLayers.Define();
+        Daylight.Build();
         var lot = new LotSpec("MenuGarage", LotKind.Garage, Vector2.Zero, TownPlan.Garage.Size, 0f, new Vector2(0, -7));
         var backdrop = SceneKit.Group("Backdrop");
         var floor = new StaticModel("MenuGround");

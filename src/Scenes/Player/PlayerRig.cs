@@ -34,7 +34,7 @@ public static class PlayerRig
         c.FieldOfView = 60f;
         c.NearClip = 0.05f;
         c.FarClip = FarClip;
-        c.BackgroundColor = Color.FromBytes(150, 180, 210);
+        c.BackgroundColor = Daylight.Horizon;
     }
 
     public sealed record Parts(SceneObject Body, SceneObject Camera, SceneObject CarCamera, IReadOnlyDictionary<string, SceneObject> Hands);

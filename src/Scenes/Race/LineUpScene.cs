@@ -14,6 +14,7 @@ public static class LineUpScene
     public static void Build(Scene scene)
     {
         GameLayers.Define();
+        Daylight.Build();
         RaceTrackScene.StubGround("LineUpGround", Palette.Tints.Concrete);
         var cam = SceneKit.Group("LineUpCamera", null, new Vector3(0, 3f, -12f)).Tagged(GameTags.MainCamera);
         cam.Transform.LookAt(new Vector3(0, 0.8f, 0));

@@ -14,6 +14,7 @@ public static class RaceTrackScene
     public static void Build(Scene scene)
     {
         GameLayers.Define();
+        Daylight.Build();
         StubGround("RaceGround", Palette.Tints.Grass);
         var cam = SceneKit.Group("RaceCamera", null, new Vector3(0, 20f, -40f)).Tagged(GameTags.MainCamera);
         cam.Transform.LookAt(Vector3.Zero);

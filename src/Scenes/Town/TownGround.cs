@@ -8,6 +8,7 @@ public static class TownGround
 {
     private const float BeachDrop = 1.8f;
     private const float BeachLength = 100f;
+    private const float Tile = 100f;
 
     public static void Build(Transform parent)
     {
@@ -17,8 +18,21 @@ public static class TownGround
 
         var grass = new StaticModel("Grass");
         float landDepth = h - shore;
-        var g = grass.Paint(Palette.Scenery, Palette.Tints.Grass);
-        Primitives.Plate(g, new Vector2(2 * h, landDepth), new Vector3(0, 0, shore + (landDepth * 0.5f)));
+        // Tiles, so the renderer can leave out what is behind the view, in two greens for some texture.
+        int nx = (int)MathF.Ceiling(2 * h / Tile);
+        int nz = (int)MathF.Ceiling(landDepth / Tile);
+        for (int i = 0; i < nx; i++)
+        {
+            for (int j = 0; j < nz; j++)
+            {
+                float x0 = -h + (i * Tile);
+                float z0 = shore + (j * Tile);
+                float x1 = MathF.Min(x0 + Tile, h);
+                float z1 = MathF.Min(z0 + Tile, h);
+                var tint = ((i * 7) + (j * 3)) % 5 == 0 ? Palette.Tints.GrassDark : Palette.Tints.Grass;
+                Primitives.Plate(grass.Paint(Palette.Scenery, tint), new Vector2(x1 - x0, z1 - z0), new Vector3((x0 + x1) * 0.5f, 0, (z0 + z1) * 0.5f));
+            }
+        }
         grass.Collider(new Vector3(0, -1f, shore + (landDepth * 0.5f)), new Vector3(2 * h, 2f, landDepth), GameTags.Grass, GameLayers.Ground);
         grass.Build(parent).Tagged(GameTags.Grass, GameLayers.Ground);
 

@@ -148,6 +148,13 @@ public static class TownRoads
         var center = new Vector3(c.X, deck - 0.1f, c.Y);
         m.Box(Palette.Tints.Wood, new Vector3(s.X, 0.2f, s.Y), center);
         m.Collider(center, new Vector3(s.X, 0.2f, s.Y), GameTags.Concrete, GameLayers.Ground);
+        // A short ramp up from the end of the harbour road.
+        float north = c.Y + (s.Y * 0.5f);
+        m.Placement = Matrix4x4.CreateRotationY(MathF.PI) * Matrix4x4.CreateTranslation(c.X, deck * 0.5f, north + 1.25f);
+        Primitives.Wedge(m.Paint(Palette.Scenery, Palette.Tints.Wood), new Vector3(s.X, deck, 2.5f));
+        m.Placement = Matrix4x4.CreateRotationX(MathF.Atan2(deck, 2.5f)) * Matrix4x4.CreateTranslation(c.X, deck * 0.5f, north + 1.25f);
+        m.Collider(new Vector3(0, -0.1f, 0), new Vector3(s.X, 0.2f, 2.7f), GameTags.Concrete, GameLayers.Ground);
+        m.Placement = Matrix4x4.Identity;
         for (float z = c.Y - (s.Y * 0.5f) + 2f; z < c.Y + (s.Y * 0.5f); z += 6f)
         {
             foreach (float sx in new[] { -1f, 1f })

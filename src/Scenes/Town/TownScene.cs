@@ -13,6 +13,7 @@ public static class TownScene
     public static IEnumerable<float> Build(Scene scene)
     {
         GameLayers.Define();
+        Daylight.Build();
         var world = SceneKit.Group("Town");
         TownGround.Build(world.Transform);
         TownRoads.Build(world.Transform);

@@ -36,44 +36,43 @@ public static class SceneKit
         return o;
     }
 
-    /// <summary>Gives <paramref name="o"/> a mesh to draw (replacing any).</summary>
+    /// <summary>Gives <paramref name="o"/> a mesh to draw (replacing any), in the run's shared material of <paramref name="material"/>.</summary>
     public static void SetModel(SceneObject o, Mesh mesh, MaterialSpec material)
     {
-        var m = o.GetComponent<PendingModel>() ?? o.AddComponent<PendingModel>();
-        m.Mesh = mesh;
-        m.Material = material;
+        var filter = o.GetComponent<MeshFilter>() ?? o.AddComponent<MeshFilter>();
+        filter.SharedMesh = mesh;
+        var renderer = o.GetComponent<MeshRenderer>() ?? o.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = MaterialCache.Get(material);
     }
 
     /// <summary>The mesh <paramref name="o"/> draws, or null.</summary>
-    public static Mesh? MeshOf(SceneObject o) => o.GetComponent<PendingModel>()?.Mesh;
-
-    /// <summary>The surface <paramref name="o"/> is drawn with, or null.</summary>
-    public static MaterialSpec? MaterialOf(SceneObject o) => o.GetComponent<PendingModel>()?.Material;
+    public static Mesh? MeshOf(SceneObject o) => o.GetComponent<MeshFilter>()?.SharedMesh;
 
     /// <summary>A box collider in the object's local frame.</summary>
-    public static void Box(SceneObject o, Vector3 center, Vector3 size, bool trigger = false)
+    public static BoxCollider Box(SceneObject o, Vector3 center, Vector3 size, bool trigger = false)
     {
-        var b = o.AddComponent<PendingBox>();
+        var b = o.AddComponent<BoxCollider>();
         b.Center = center;
         b.Size = size;
         b.IsTrigger = trigger;
+        return b;
     }
 
     /// <summary>The box colliders of <paramref name="o"/> as (centre, size, trigger).</summary>
     public static IReadOnlyList<(Vector3 Center, Vector3 Size, bool Trigger)> BoxesOf(SceneObject o) =>
-        o.GetComponents<PendingBox>().Select(b => (b.Center, b.Size, b.IsTrigger)).ToArray();
+        o.GetComponents<BoxCollider>().Select(b => (b.Center, b.Size, b.IsTrigger)).ToArray();
 
     /// <summary>Marks every drawn mesh at and below <paramref name="o"/> as never moving, so the renderer batches it.</summary>
     public static void MarkStatic(SceneObject o)
     {
-        foreach (var m in o.GetComponentsInChildren<PendingModel>(includeInactive: true))
+        foreach (var m in o.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
             m.IsStatic = true;
         }
     }
 
     /// <summary>True when the object's mesh is marked static.</summary>
-    public static bool IsStatic(SceneObject o) => o.GetComponent<PendingModel>()?.IsStatic ?? false;
+    public static bool IsStatic(SceneObject o) => o.GetComponent<MeshRenderer>()?.IsStatic ?? false;
 
     /// <summary>Sets the tag and, when given, the layer; returns the object for chaining.</summary>
     public static SceneObject Tagged(this SceneObject o, string tag, int? layer = null)

@@ -41,9 +41,13 @@ public static class DealershipModel
         for (int i = 0; i < 32; i++)
         {
             float x = (-w / 2) + 1.2f + (i * ((w - 2.4f) / 31f));
-            float sag = 0.6f * MathF.Sin(((i % 16) + 0.5f) / 16f * MathF.PI);
             flags.Tint = colours[i % colours.Length];
-            Primitives.Wedge(flags, new Vector3(0.02f, 0.45f, 0.5f), new Vector3(x, 4.1f - sag, front));
+            // A pennant hanging off the line, seen from both sides.
+            var a = new Vector3(x - 0.25f, 4.28f, front);
+            var b = new Vector3(x + 0.25f, 4.28f, front);
+            var c = new Vector3(x, 3.83f, front);
+            flags.Triangle(a, b, c);
+            flags.Triangle(a, c, b);
         }
         m.Box(Palette.Tints.Black, new Vector3(w - 1f, 0.03f, 0.03f), new Vector3(0, 4.3f, front));
         return m.Build(parent, new Vector3(lot.Center.X, 0, lot.Center.Y), lot.Yaw);

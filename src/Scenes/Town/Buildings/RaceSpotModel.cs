@@ -28,13 +28,12 @@ public static class RaceSpotModel
             m.Box(Palette.Tints.Red, new Vector3(0.6f, archY, 0.6f), new Vector3(x, archY * 0.5f, -6f), solid: true);
         }
         m.Box(Palette.Tints.Red, new Vector3(22.6f, 0.5f, 0.6f), new Vector3(0, archY + 0.25f, -6f));
-        var black = m.Paint(Palette.Scenery, Palette.Tints.Black);
         for (int i = 0; i < 20; i++)
         {
             for (int j = 0; j < 2; j++)
             {
-                var b = (i + j) % 2 == 0 ? black : white;
-                Primitives.Box(b, new Vector3(1f, 0.5f, 0.08f), new Vector3(-9.5f + i, archY - 0.25f - (j * 0.5f), -6f));
+                var tint = (i + j) % 2 == 0 ? Palette.Tints.Black : Palette.Tints.White;
+                m.Box(tint, new Vector3(1f, 0.5f, 0.08f), new Vector3(-9.5f + i, archY - 0.25f - (j * 0.5f), -6f));
             }
         }
         BuildingKit.Sign(m, "RACE", new Vector3(0, archY + 1.2f, -6.2f), new Vector2(5f, 1.4f), Palette.Tints.Yellow, Palette.Tints.Red, 0.1f);

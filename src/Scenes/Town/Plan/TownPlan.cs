@@ -31,7 +31,7 @@ public static class TownPlan
 
     public static readonly RoadSpec SouthStreet = new("SouthStreet", [new(-200, -6), new(-200, -480)], 10f);
 
-    public static readonly RoadSpec HarbourRoad = new("HarbourRoad", [new(300, -486), new(300, -578)], 8f);
+    public static readonly RoadSpec HarbourRoad = new("HarbourRoad", [new(300, -486), new(300, -558)], 8f);
 
     public static readonly IReadOnlyList<RoadSpec> Roads = [Ring, Avenue, NorthStreet, SouthStreet, HarbourRoad];
 
@@ -67,7 +67,7 @@ public static class TownPlan
     ];
 
     /// <summary>The pier: deck centre (x, z), size, deck height.</summary>
-    public static readonly (Vector2 Center, Vector2 Size, float Deck) Pier = (new(300, -612), new(4, 68), 0.45f);
+    public static readonly (Vector2 Center, Vector2 Size, float Deck) Pier = (new(300, -606), new(4, 88), 0.25f);
 
     public static readonly SpawnSpec PlayerStart = new("PlayerStart", new(-40, 0.1f, 10), 0f);
 
