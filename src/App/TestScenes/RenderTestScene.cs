@@ -29,7 +29,7 @@ internal static class RenderTestScene
         Solid("Side wall", MeshPrimitives.Box(0.3f, 4f, 10f), wall, new Vector3(-7f, 2f, 1f), isStatic: true);
 
         // Polished beside dull paint: the same red, different gloss.
-        var polished = Flat("polished red paint", 0.7f, 0.05f, 0.05f, gloss: 0.92f, metallic: 0.35f);
+        var polished = Flat("polished red paint", 0.7f, 0.05f, 0.05f, gloss: 0.92f, metallic: 0.1f);
         var dull = Flat("dull red paint", 0.7f, 0.05f, 0.05f, gloss: 0.08f);
         Solid("Polished sphere", MeshPrimitives.Sphere(0.75f, 32), polished, new Vector3(-1.0f, 0.75f, 1.5f));
         Solid("Dull sphere", MeshPrimitives.Sphere(0.75f, 32), dull, new Vector3(0.8f, 0.75f, 1.5f));
@@ -110,12 +110,12 @@ internal static class RenderTestScene
         var light = bulb.SceneObject.AddComponent<Light>();
         light.Type = LightType.Point;
         light.Color = new Color(1f, 0.8f, 0.5f);
-        light.Intensity = 2.5f;
-        light.Range = 7f;
+        light.Intensity = 1.2f;
+        light.Range = 6f;
         var flare = bulb.SceneObject.AddComponent<ParticleEffect>();
         flare.Kind = EffectKind.LensFlare;
         flare.Color = new Color(1f, 0.85f, 0.55f, 0.8f);
-        flare.Size = 0.6f;
+        flare.Size = 0.5f;
     }
 
     private static Material Flat(string name, float r, float g, float b, float gloss, float metallic = 0f)

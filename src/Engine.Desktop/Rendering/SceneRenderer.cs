@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Wrenchtown.Engine.Desktop.Rendering;
@@ -188,10 +187,6 @@ public sealed class SceneRenderer : IDisposable
                 GlNative.ClearDepth();
                 break;
         }
-        if (camera.ClearFlags == CameraClearFlags.Skybox && world.Skybox != null)
-        {
-            _sky.Draw(world.Skybox, view);
-        }
         Collect(view);
         int maxLights = QualitySettings.PixelLightCount;
 
@@ -207,6 +202,12 @@ public sealed class SceneRenderer : IDisposable
             Count(item);
         }
         _lit.EndView();
+
+        // After the opaque surfaces, on the far plane: only the pixels they left empty are shaded.
+        if (camera.ClearFlags == CameraClearFlags.Skybox && world.Skybox != null)
+        {
+            _sky.Draw(world.Skybox, view);
+        }
 
         if (world.Outlines.Count > 0)
         {
@@ -276,7 +277,8 @@ public sealed class SceneRenderer : IDisposable
                 }
             }
         }
-        _opaque.Sort(static (a, b) => RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material)));
+        // Near to far: a software rasteriser skips hidden pixels only when the nearer surface came first.
+        _opaque.Sort(static (a, b) => a.SortKey.CompareTo(b.SortKey));
         _transparent.Sort(static (a, b) =>
         {
             int q = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
@@ -286,9 +288,9 @@ public sealed class SceneRenderer : IDisposable
 
     private void Add(DrawItem item, CameraView view)
     {
+        item.SortKey = view.DistanceSquared(item.Bounds.Center);
         if (item.Material.Transparent)
         {
-            item.SortKey = view.DistanceSquared(item.Bounds.Center);
             _transparent.Add(item);
         }
         else

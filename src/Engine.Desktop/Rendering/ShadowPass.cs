@@ -31,6 +31,9 @@ internal sealed class ShadowPass : IDisposable
 
     public uint DepthTexture => _texture;
 
+    /// <summary>Metres covered by one texel of the map.</summary>
+    public float TexelWorldSize { get; private set; }
+
     public Matrix4x4 LightViewProjection { get; private set; }
 
     public Frustum LightFrustum { get; private set; }
@@ -58,6 +61,7 @@ internal sealed class ShadowPass : IDisposable
         // Snap the centre to whole texels in light space so the edges do not crawl as the camera moves.
         var lc = Vector3.Transform(centre, view);
         float texel = radius * 2f / Size;
+        TexelWorldSize = texel;
         lc.X = MathF.Floor(lc.X / texel) * texel;
         lc.Y = MathF.Floor(lc.Y / texel) * texel;
         view *= Matrix4x4.CreateTranslation(-lc.X, -lc.Y, -lc.Z);
@@ -74,6 +78,7 @@ internal sealed class ShadowPass : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
+        Rlgl.ColorMask(false, false, false, false);
         _depth.Use();
         return true;
     }
@@ -89,6 +94,7 @@ internal sealed class ShadowPass : IDisposable
     public void End(int screenWidth, int screenHeight)
     {
         Rlgl.DisableShader();
+        Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
         Rlgl.EnableColorBlend();
