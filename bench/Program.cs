@@ -6,6 +6,7 @@ var benchmarks = new Dictionary<string, Action>
     ["core.behaviours"] = CoreBench.Run,
     ["prefs.write"] = PrefsWriteBench.Run,
     ["physics.step"] = PhysicsBench.Run,
+    ["vehicles.ai12"] = VehiclesBench.Run,
     ["ui"] = UiBench.Run,
     ["text"] = TextBench.Run,
     ["sound"] = SoundLibraryBench.Run,

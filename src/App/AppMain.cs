@@ -15,11 +15,11 @@ internal static class AppMain
         catch (Exception e) when (e is ArgumentException or FormatException or IndexOutOfRangeException)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine("usage: Wrenchtown [--scene N] [--data-dir DIR] [--headless --frames N] [--script FILE] [--screenshot FILE --at-frame N] [--size WxH]");
+            Console.Error.WriteLine("usage: Wrenchtown [--scene N] [--data-dir DIR] [--headless --frames N] [--script FILE] [--screenshot FILE --at-frame N] [--size WxH] [--fps]");
             return 2;
         }
         string dataDir = cl.DataDir ?? Application.DefaultDataPath();
-        var scenes = GameScenes.All();
+        IReadOnlyList<SceneDefinition> scenes = [.. GameScenes.All(), .. TestScenes.CheckScenes.All()];
         if (cl.Headless)
         {
             return RunHeadless(cl, dataDir, scenes);

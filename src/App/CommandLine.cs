@@ -25,6 +25,8 @@ internal sealed class CommandLine
 
     public bool Development { get; private set; }
 
+    public bool ShowFrameRate { get; private set; }
+
     public static CommandLine Parse(string[] args)
     {
         var c = new CommandLine();
@@ -61,6 +63,9 @@ internal sealed class CommandLine
                     break;
                 case "--dev":
                     c.Development = true;
+                    break;
+                case "--fps":
+                    c.ShowFrameRate = true;
                     break;
                 default:
                     throw new ArgumentException("Unknown option " + args[i]);

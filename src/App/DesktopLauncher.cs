@@ -1,13 +1,48 @@
 using Wrenchtown.Engine;
+using Wrenchtown.Engine.Desktop;
 
 namespace Wrenchtown.App;
 
-/// <summary>Runs the game in the desktop window.</summary>
+/// <summary>Runs the game in the desktop window, on the real clock.</summary>
 internal static class DesktopLauncher
 {
     public static int Run(CommandLine cl, string dataDir, IReadOnlyList<SceneDefinition> scenes)
     {
-        Console.Error.WriteLine("The desktop window is not available in this build yet; use --headless.");
-        return 1;
+        InputScript? script = null;
+        if (cl.Script != null)
+        {
+            try
+            {
+                script = InputScript.Load(cl.Script);
+            }
+            catch (Exception e) when (e is FormatException or IOException)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 2;
+            }
+        }
+        using var rt = new GameRuntime(new RuntimeOptions
+        {
+            DataPath = dataDir,
+            Scenes = scenes,
+            Headless = false,
+            DevelopmentBuild = cl.Development,
+            ScreenWidth = cl.Width,
+            ScreenHeight = cl.Height,
+            Clock = () => DateTime.Now,
+        });
+        using var window = new DesktopWindow(new DesktopOptions
+        {
+            Width = cl.Width,
+            Height = cl.Height,
+            Frames = cl.Frames,
+            Screenshot = cl.Screenshot,
+            ScreenshotFrame = cl.ScreenshotFrame,
+            Script = script,
+            ShowFrameRate = cl.ShowFrameRate,
+        });
+        rt.LoadSceneNow(cl.Scene);
+        window.Run(rt);
+        return 0;
     }
 }

@@ -58,6 +58,9 @@ public sealed class DesktopInput
         ReadText(input);
     }
 
+    /// <summary>The same as <see cref="BeforeFrame"/> (the window finds input layers by this name).</summary>
+    public void Poll(GameRuntime rt) => BeforeFrame(rt);
+
     /// <summary>Nothing to draw; input has no overlay.</summary>
     public void DrawOverlay(GameRuntime rt)
     {
@@ -152,7 +155,7 @@ public sealed class DesktopInput
 
     private void ReadKeys(InputState input, HashSet<Key> padKeys)
     {
-        foreach (var (key, raylib) in KeyMap.Keys)
+        foreach (var (key, raylib) in DesktopKeyMap.Keys)
         {
             bool down = Raylib.IsKeyDown(raylib) || padKeys.Contains(key) || (key == Key.Enter && Raylib.IsKeyDown(KeyboardKey.KpEnter));
             bool tapped = !down && (Raylib.IsKeyPressed(raylib) || (key == Key.Enter && Raylib.IsKeyPressed(KeyboardKey.KpEnter)));

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Wrenchtown.Engine.Desktop.UI;
 using RlColor = Raylib_cs.Color;
 
 namespace Wrenchtown.Engine.Desktop;

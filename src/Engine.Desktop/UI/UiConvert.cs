@@ -1,7 +1,7 @@
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
-namespace Wrenchtown.Engine.Desktop;
+namespace Wrenchtown.Engine.Desktop.UI;
 
 /// <summary>Conversions between the engine's UI values and Raylib's.</summary>
 internal static class UiConvert

@@ -4,7 +4,7 @@ using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
-namespace Wrenchtown.Engine.Desktop;
+namespace Wrenchtown.Engine.Desktop.UI;
 
 /// <summary>
 /// A window with the UI showcase over a stand-in 3D view, for looking at the UI renderer on its own:

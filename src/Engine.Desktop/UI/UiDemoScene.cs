@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wrenchtown.Engine.Desktop;
+namespace Wrenchtown.Engine.Desktop.UI;
 
 /// <summary>The UI showcase: every control in its states and labels in the game's languages.</summary>
 internal static class UiDemoScene

@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
-namespace Wrenchtown.Engine.Desktop;
+namespace Wrenchtown.Engine.Desktop.UI;
 
 public sealed partial class UiRenderer
 {

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
-namespace Wrenchtown.Engine.Desktop;
+namespace Wrenchtown.Engine.Desktop.UI;
 
 /// <summary>
 /// Draws every enabled canvas over the 3D view, in the order the UI system hit-tests them:
@@ -47,8 +47,11 @@ public sealed partial class UiRenderer : IDisposable
     {
     }
 
+    /// <summary>On top of the 3D view: the same as <see cref="Draw"/>.</summary>
+    public void DrawOverlay(GameRuntime rt) => Draw(rt);
+
     /// <summary>Draws the UI of <paramref name="rt"/>; call between BeginDrawing and EndDrawing, after the 3D view.</summary>
-    public void DrawOverlay(GameRuntime rt)
+    public void Draw(GameRuntime rt)
     {
         var ui = rt.GetSystem<UiSystem>();
         if (ui == null)

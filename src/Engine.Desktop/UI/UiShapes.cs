@@ -2,7 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 
-namespace Wrenchtown.Engine.Desktop;
+namespace Wrenchtown.Engine.Desktop.UI;
 
 /// <summary>The drawing primitives of the UI look, in Raylib pixels (y down).</summary>
 internal static class UiShapes

@@ -44,6 +44,24 @@ public sealed class RectTransform : Component
         }
     }
 
+    /// <summary>
+    /// The pivot's position on screen in pixels (origin bottom-left). Setting it moves the rectangle so
+    /// that its pivot lands there (for markers that follow a point of the 3D view).
+    /// </summary>
+    public Vector2 ScreenPosition
+    {
+        get
+        {
+            var r = GetScreenRect();
+            return r.Min + (r.Size * Pivot);
+        }
+        set
+        {
+            float s = ScaleOf(Canvas, SceneObject.Runtime);
+            AnchoredPosition += (value - ScreenPosition) / s;
+        }
+    }
+
     /// <summary>The canvas this object draws on (the nearest one above it), if any.</summary>
     public Canvas? Canvas => GetComponentInParent<Canvas>();
 

@@ -33,7 +33,7 @@ public sealed partial class Raycast_Main
 
         if (SelectedTag("PartsConnect"))
         {
-            FitOrRemovePart(selectObject!, hit);
+            FitOrRemovePart(selectObject!);
         }
         if (SelectedTag("PartsPickup"))
         {

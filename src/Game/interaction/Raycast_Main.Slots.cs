@@ -1,12 +1,14 @@
+using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Shared;
+using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Game.Interaction;
 
 // Action 1 of the interaction key: fitting the carried part into its slot, or taking a fitted part out into the hand.
 public sealed partial class Raycast_Main
 {
-    private void FitOrRemovePart(SceneObject selected, SceneObject hit)
+    private void FitOrRemovePart(SceneObject selected)
     {
         ChooseFirstCarIfNone(selected);
         selected.GetComponent<IConnectedHook>()?.Connected();
@@ -24,7 +26,6 @@ public sealed partial class Raycast_Main
         {
             return;
         }
-        _ = hit;
         if (!slot.check)
         {
             Fit(selected, slot, ready);
@@ -133,25 +134,97 @@ public sealed partial class Raycast_Main
         HeldCollider.SetEnabled(part, false);
     }
 
+    private VehicleController? FirstCar => vehicles.Count > 0 ? vehicles[0] : null;
+
     private void ChooseFirstCarIfNone(SceneObject selected)
     {
-        _ = selected;
+        if (VehicleController.ActiveVehicle == null && SceneLookup.RootIs(selected, "Vaz_Car"))
+        {
+            VehicleController.ActiveVehicle = FirstCar;
+        }
     }
 
+    /// <summary>Pressing at an engine-critical slot stops a running engine, fitted or not.</summary>
     private void StopEngineAtCriticalSlot(SceneObject selected, PartReady ready)
     {
-        _ = selected;
+        if (SceneLookup.RootIs(selected, "Vaz_Car") && FirstCar != null)
+        {
+            VehicleController.ActiveVehicle = FirstCar;
+        }
         ready.CheckOff = false;
+        var car = VehicleController.ActiveVehicle;
+        if (car == null || !car.EngineRunning)
+        {
+            return;
+        }
+        car.KillEngine();
+        car.CanControl = false;
+        if (car == FirstCar)
+        {
+            car.SetSteeringWheelRest(new Vector3(31f, 0f, -90f));
+        }
     }
 
     private static void FitWheel(SceneObject selected, BoolCheck slot)
     {
-        _ = selected;
-        _ = slot;
+        var change = selected.GetComponent<WheelsChange>();
+        if (change == null)
+        {
+            return;
+        }
+        SetWheel(change.main_, 1);
+        // The fitted wheel goes to the car the slot belongs to, not to whichever car was driven last.
+        var car = change.main_?.GetComponentInParent<VehicleController>()
+            ?? selected.GetComponentInParent<VehicleController>()
+            ?? VehicleController.ActiveVehicle;
+        var model = slot.Dependencies?.Transform;
+        if (car == null || model == null)
+        {
+            return;
+        }
+        switch (change.checkWgeel)
+        {
+            case "FL":
+                car.FrontLeftWheelModel = model;
+                break;
+            case "FR":
+                car.FrontRightWheelModel = model;
+                break;
+            case "RR":
+                car.RearRightWheelModel = model;
+                break;
+            case "RL":
+                car.RearLeftWheelModel = model;
+                break;
+            case "RLL":
+                SetExtraRearModel(car, 0, model);
+                break;
+            case "RRR":
+                SetExtraRearModel(car, 1, model);
+                break;
+        }
+        car.startWheel();
     }
 
-    private static void RemoveWheel(SceneObject selected)
+    /// <summary>The inner rear wheels exist only on a twin-wheel axle; elsewhere the models stay as they were.</summary>
+    private static void SetExtraRearModel(VehicleController car, int index, Transform model)
     {
-        _ = selected;
+        if (car.ExtraRearWheels.Count > 1 && index < car.ExtraRearWheelModels.Count)
+        {
+            car.ExtraRearWheelModels[index] = model;
+        }
+    }
+
+    private static void RemoveWheel(SceneObject selected) => SetWheel(selected.GetComponent<WheelsChange>()?.main_, 0);
+
+    private static void SetWheel(VehicleWheel? wheel, int fitted)
+    {
+        if (wheel == null)
+        {
+            return;
+        }
+        wheel.ActiveInt = fitted;
+        wheel.Enabled = fitted == 1;
+        wheel.WheelCollider.Enabled = fitted == 1;
     }
 }

@@ -1,4 +1,5 @@
 using Wrenchtown.Engine;
+using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Game.Interaction;
 
@@ -77,8 +78,13 @@ public sealed partial class Raycast_Main : Behaviour
     public List<SceneObject> CarBaks = new();
     public List<SceneObject> CarTanks = new();
 
+    /// <summary>The drivable cars by index: 0 the car whose root is "Vaz_Car".</summary>
+    public List<VehicleController> vehicles = new();
+
     // Other scene references
     public SceneObject? PlayerCpasule;
+    public VehicleCamera? DrivingCarCamera;
+    public DashboardLightsButton? CarLightsButton;
     public Transform? QuadLightButton;
     public Transform? FourWDButton;
     public SceneObject? oilKrishka;

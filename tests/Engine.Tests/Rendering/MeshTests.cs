@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Wrenchtown.Engine.Tests.Rendering;
 
 public class MeshTests
@@ -18,5 +20,33 @@ public class MeshTests
         Assert.Equal(1, m.SubMeshCount);
         Assert.Equal(3, copy.SubMeshCount);
         Assert.Throws<ArgumentOutOfRangeException>(() => m.GetTriangles(1));
+    }
+
+    public static TheoryData<string> Shapes => new() { "box", "sphere", "cylinder", "plane" };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Primitive_faces_point_outwards_and_agree_with_their_normals(string shape)
+    {
+        var mesh = shape switch
+        {
+            "box" => MeshPrimitives.Box(2, 1, 3),
+            "sphere" => MeshPrimitives.Sphere(1f, 16),
+            "cylinder" => MeshPrimitives.Cylinder(0.5f, 2f, 12),
+            _ => MeshPrimitives.Plane(4, 4),
+        };
+        var v = mesh.VertexSpan;
+        var n = mesh.NormalSpan;
+        var t = mesh.TriangleSpan;
+        Assert.True(t.Length >= 6);
+        for (int i = 0; i < t.Length; i += 3)
+        {
+            var cross = Vector3.Cross(v[t[i + 1]] - v[t[i]], v[t[i + 2]] - v[t[i]]);
+            var mid = (v[t[i]] + v[t[i + 1]] + v[t[i + 2]]) / 3f;
+            var outward = shape == "plane" ? Vector3.UnitY : mid;
+            Assert.True(Vector3.Dot(cross, outward) > 0f, $"triangle {i / 3} faces inwards");
+            Assert.True(Vector3.Dot(cross, n[t[i]]) > 0f, $"triangle {i / 3} disagrees with its normal");
+        }
+        Assert.True(mesh.Bounds.Size.X > 0f);
     }
 }

@@ -53,6 +53,26 @@ public class RectLayoutTests
         AssertRect(new Rect(205, 56, 600 - 12, 100 - 14), rect);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void A_marker_placed_at_a_screen_point_is_drawn_and_hit_there(int w, int h)
+    {
+        Image? marker = null;
+        using var host = UiFixture.Start(c =>
+        {
+            var frame = UiBuilder.CreateStretched(c.Transform, "Frame", 50);
+            marker = UiBuilder.CreatePanel(frame.Transform, "Marker", Vector2.Zero, new Vector2(40, 40));
+        });
+        host.Runtime.SetScreenSize(w, h);
+        var rect = marker!.RectTransform!;
+        rect.ScreenPosition = new Vector2(300, 200);
+        Assert.Equal(300f, rect.GetScreenRect().Center.X, 2);
+        Assert.Equal(200f, rect.GetScreenRect().Center.Y, 2);
+        host.Step();
+        Assert.Equal("Marker", UiSystem.Current.HitTest(new Vector2(300, 200))?.Object.Name);
+    }
+
     private static void AssertRect(Rect expected, Rect actual)
     {
         Assert.Equal(expected.X, actual.X, 2);

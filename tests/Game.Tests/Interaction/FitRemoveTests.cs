@@ -136,6 +136,24 @@ public class FitRemoveTests
         Assert.Same(f.Hood.Slot.SceneObject, f.Main.selectObject);
     }
 
+    [Theory]
+    [InlineData("Seat")]
+    [InlineData("Laptop")]
+    [InlineData("Untagged")]
+    public void An_object_without_the_marker_is_never_selected(string tag)
+    {
+        SceneObject? bare = null;
+        using var host = InteractionFixture.Start(out var f, f =>
+            bare = InteractionFixture.Prop("Bare", new Vector3(-1, 1.5f, 1.2f), tag, marker: false));
+        host.Step();
+        f.Aim(f.Hood.Slot.SceneObject);
+        InteractionFixture.PressE(host);
+        f.Aim(bare!);
+        InteractionFixture.PressE(host);
+        Assert.Same(f.Hood.Slot.SceneObject, f.Main.selectObject);
+        Assert.Null(bare!.GetComponent<BoolCheck>());
+    }
+
     [Fact]
     public void With_nothing_selected_an_unselectable_slot_is_left_alone()
     {

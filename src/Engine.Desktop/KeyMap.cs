@@ -2,10 +2,25 @@ using Raylib_cs;
 
 namespace Wrenchtown.Engine.Desktop;
 
-/// <summary>The engine's keys and the Raylib keys they are read from.</summary>
-internal static class KeyMap
+/// <summary>The engine's keys as Raylib keyboard keys.</summary>
+public static class KeyMap
 {
-    public static readonly (Key Key, KeyboardKey Raylib)[] Keys = Build();
+    private static readonly (Key Key, KeyboardKey Raylib)[] _pairs = Build();
+
+    /// <summary>Every engine key with its Raylib key.</summary>
+    public static IReadOnlyList<(Key Key, KeyboardKey Raylib)> Pairs => _pairs;
+
+    public static KeyboardKey ToRaylib(Key key)
+    {
+        foreach (var (k, r) in _pairs)
+        {
+            if (k == key)
+            {
+                return r;
+            }
+        }
+        return KeyboardKey.Null;
+    }
 
     private static (Key, KeyboardKey)[] Build()
     {

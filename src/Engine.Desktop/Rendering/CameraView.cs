@@ -1,0 +1,56 @@
+using System.Numerics;
+
+namespace Wrenchtown.Engine.Desktop.Rendering;
+
+/// <summary>One camera's matrices for one frame, in Raylib space.</summary>
+internal sealed class CameraView
+{
+    public CameraView(Camera camera, int width, int height)
+    {
+        Camera = camera;
+        Width = Math.Max(1, width);
+        Height = Math.Max(1, height);
+        float aspect = (float)Width / Height;
+        float near = Math.Max(0.01f, camera.NearClip);
+        float far = Math.Max(near + 0.01f, camera.FarClip);
+        var t = camera.Transform;
+        View = RaylibSpace.View(t.Position, t.Rotation);
+        Projection = camera.Orthographic
+            ? RaylibSpace.Orthographic(camera.OrthographicSize, aspect, near, far)
+            : RaylibSpace.Perspective(Math.Clamp(camera.FieldOfView, 1f, 179f), aspect, near, far);
+        ViewProjection = View * Projection;
+        Frustum = new Frustum(ViewProjection);
+        Position = RaylibSpace.Point(t.Position);
+        Forward = RaylibSpace.Direction(t.Forward);
+        Right = RaylibSpace.Direction(t.Right);
+        Up = RaylibSpace.Direction(t.Up);
+        FarClip = far;
+    }
+
+    public Camera Camera { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public Matrix4x4 View { get; }
+
+    public Matrix4x4 Projection { get; }
+
+    public Matrix4x4 ViewProjection { get; }
+
+    public Frustum Frustum { get; }
+
+    public Vector3 Position { get; }
+
+    public Vector3 Forward { get; }
+
+    public Vector3 Right { get; }
+
+    public Vector3 Up { get; }
+
+    public float FarClip { get; }
+
+    /// <summary>Squared distance from the camera to a Raylib-space point (back-to-front sorting).</summary>
+    public float DistanceSquared(Vector3 point) => Vector3.DistanceSquared(point, Position);
+}

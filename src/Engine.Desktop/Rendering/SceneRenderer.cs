@@ -1,0 +1,329 @@
+using System.Runtime.CompilerServices;
+using Raylib_cs;
+
+namespace Wrenchtown.Engine.Desktop.Rendering;
+
+/// <summary>
+/// Draws the run's scene for every enabled camera: cameras with a target texture first, then the
+/// screen cameras, each in ascending depth. Static renderers are drawn from merged batches, the rest
+/// one by one; opaque first, then outlines, then transparent surfaces back to front, then billboards.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly TextureCache _textures = new();
+    private readonly MeshCache _meshes = new();
+    private readonly StaticBatcher _batcher = new();
+    private readonly LitPass _lit;
+    private readonly SkyPass _sky;
+    private readonly ShadowPass _shadow;
+    private readonly OutlinePass _outline;
+    private readonly BillboardPass _billboards;
+    private readonly List<DrawItem> _opaque = new();
+    private readonly List<DrawItem> _transparent = new();
+    private readonly List<Camera> _cameras = new();
+    private long _frame;
+
+    public SceneRenderer()
+    {
+        _lit = new LitPass(_textures);
+        _sky = new SkyPass(_textures);
+        _shadow = new ShadowPass();
+        _outline = new OutlinePass();
+        _billboards = new BillboardPass();
+    }
+
+    public RenderStats Stats { get; } = new();
+
+    /// <summary>Draws every camera of the run; call between BeginDrawing and the overlay.</summary>
+    public void Render(GameRuntime rt, IReadOnlyList<IDesktopLayer> layers)
+    {
+        _frame++;
+        Stats.Clear();
+        Rlgl.DrawRenderBatchActive();
+        var world = rt.Render;
+        _batcher.Sync(world);
+        Stats.StaticBatches = _batcher.Batches.Count;
+        Stats.DynamicRenderers = _batcher.Dynamic.Count;
+        Stats.BatchRebuilds = _batcher.RebuildsThisFrame;
+        int screenW = Raylib.GetRenderWidth();
+        int screenH = Raylib.GetRenderHeight();
+
+        _cameras.Clear();
+        foreach (var c in world.Cameras.Items)
+        {
+            if (c.IsActiveAndEnabled)
+            {
+                _cameras.Add(c);
+            }
+        }
+        _cameras.Sort(static (a, b) =>
+        {
+            int t = (a.TargetTexture == null).CompareTo(b.TargetTexture == null);
+            if (t != 0)
+            {
+                return t;
+            }
+            int d = a.Depth.CompareTo(b.Depth);
+            return d != 0 ? d : a.Order.CompareTo(b.Order);
+        });
+        if (_cameras.Count == 0)
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(20, 20, 24, 255));
+        }
+
+        var main = Camera.Main ?? _cameras.Find(c => c.TargetTexture == null);
+        bool shadowsOn = false;
+        if (main != null && QualitySettings.ShadowsEnabled)
+        {
+            var mainView = new CameraView(main, main.PixelWidth, main.PixelHeight);
+            shadowsOn = DrawShadows(world, mainView, screenW, screenH);
+        }
+
+        foreach (var camera in _cameras)
+        {
+            Stats.Cameras++;
+            if (camera.TargetTexture != null)
+            {
+                var target = RenderTargets.Ensure(camera.TargetTexture);
+                Raylib.BeginTextureMode(target);
+                DrawCamera(rt, world, new CameraView(camera, target.Texture.Width, target.Texture.Height), shadowsOn, layers);
+                Raylib.EndTextureMode();
+            }
+            else
+            {
+                Rlgl.Viewport(0, 0, screenW, screenH);
+                DrawCamera(rt, world, new CameraView(camera, screenW, screenH), shadowsOn, layers);
+            }
+        }
+        RestoreRaylibState();
+        _meshes.EndFrame(_frame);
+    }
+
+    public void Dispose()
+    {
+        _batcher.Dispose();
+        _meshes.Dispose();
+        _textures.Dispose();
+        _lit.Dispose();
+        _sky.Dispose();
+        _shadow.Dispose();
+        _outline.Dispose();
+        _billboards.Dispose();
+    }
+
+    private static void RestoreRaylibState()
+    {
+        Rlgl.DisableShader();
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    private bool DrawShadows(RenderWorld world, CameraView mainView, int screenW, int screenH)
+    {
+        int size = QualitySettings.GetQualityLevel() >= 4 ? 2048 : 1024;
+        if (!_shadow.Begin(RenderSettings.Sun, mainView, QualitySettings.ShadowDistance, size))
+        {
+            return false;
+        }
+        var frustum = _shadow.LightFrustum;
+        foreach (var b in _batcher.Batches)
+        {
+            if (!b.CastShadows || b.Material.Transparent)
+            {
+                continue;
+            }
+            foreach (var chunk in b.Chunks)
+            {
+                if (frustum.Intersects(chunk.Bounds))
+                {
+                    _shadow.Draw(new DrawItem { Chunk = chunk, Identity = true });
+                    Stats.ShadowDraws++;
+                }
+            }
+        }
+        foreach (var r in _batcher.Dynamic)
+        {
+            var mesh = r.DrawnMesh;
+            if (!r.CastShadows || mesh == null || !frustum.Intersects(RaylibSpace.Box(r.Bounds)))
+            {
+                continue;
+            }
+            var gpu = _meshes.Get(mesh, _frame);
+            var model = RaylibSpace.Model(r.Transform.LocalToWorldMatrix);
+            var mats = r.SharedMaterials;
+            for (int i = 0; i < mats.Count && i < gpu.SubMeshes.Length; i++)
+            {
+                if (mats[i].Transparent)
+                {
+                    continue;
+                }
+                foreach (var chunk in gpu.SubMeshes[i])
+                {
+                    _shadow.Draw(new DrawItem { Chunk = chunk, Model = model });
+                    Stats.ShadowDraws++;
+                }
+            }
+        }
+        _shadow.End(screenW, screenH);
+        return true;
+    }
+
+    private void DrawCamera(GameRuntime rt, RenderWorld world, CameraView view, bool shadowsOn, IReadOnlyList<IDesktopLayer> layers)
+    {
+        var camera = view.Camera;
+        var bg = camera.BackgroundColor;
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.Skybox:
+            case CameraClearFlags.SolidColor:
+                Rlgl.ClearColor(B(bg.R), B(bg.G), B(bg.B), 255);
+                Rlgl.ClearScreenBuffers();
+                break;
+            case CameraClearFlags.Depth:
+                GlNative.ClearDepth();
+                break;
+        }
+        if (camera.ClearFlags == CameraClearFlags.Skybox && world.Skybox != null)
+        {
+            _sky.Draw(world.Skybox, view);
+        }
+        Collect(view);
+        int maxLights = QualitySettings.PixelLightCount;
+
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(1);
+        Rlgl.DisableColorBlend();
+        _lit.BeginView(world, view, shadowsOn ? _shadow : null);
+        foreach (var item in _opaque)
+        {
+            _lit.Draw(item, maxLights);
+            Count(item);
+        }
+        _lit.EndView();
+
+        if (world.Outlines.Count > 0)
+        {
+            Stats.DrawCalls += _outline.Draw(world.Outlines.Items, view, _frame);
+        }
+
+        if (_transparent.Count > 0)
+        {
+            Rlgl.EnableColorBlend();
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            Rlgl.DisableDepthMask();
+            _lit.BeginView(world, view, shadowsOn ? _shadow : null);
+            foreach (var item in _transparent)
+            {
+                _lit.Draw(item, maxLights);
+                Count(item);
+            }
+            _lit.EndView();
+            Rlgl.EnableDepthMask();
+        }
+        Rlgl.EnableColorBlend();
+        Stats.Billboards += _billboards.Draw(world.Effects.Items, view);
+        DrawLayers3D(rt, view, layers);
+    }
+
+    private void Collect(CameraView view)
+    {
+        _opaque.Clear();
+        _transparent.Clear();
+        int mask = view.Camera.CullingMask;
+        foreach (var b in _batcher.Batches)
+        {
+            if ((mask & (1 << b.Layer)) == 0)
+            {
+                continue;
+            }
+            foreach (var chunk in b.Chunks)
+            {
+                if (view.Frustum.Intersects(chunk.Bounds))
+                {
+                    Add(new DrawItem { Chunk = chunk, Material = b.Material, Identity = true, Bounds = chunk.Bounds, Layer = b.Layer }, view);
+                }
+            }
+        }
+        foreach (var r in _batcher.Dynamic)
+        {
+            int layer = r.SceneObject.Layer;
+            var mesh = r.DrawnMesh;
+            if ((mask & (1 << layer)) == 0 || mesh == null)
+            {
+                continue;
+            }
+            var bounds = RaylibSpace.Box(r.Bounds);
+            if (!view.Frustum.Intersects(bounds))
+            {
+                continue;
+            }
+            var gpu = _meshes.Get(mesh, _frame);
+            var model = RaylibSpace.Model(r.Transform.LocalToWorldMatrix);
+            var mats = r.SharedMaterials;
+            for (int i = 0; i < mats.Count; i++)
+            {
+                int sub = Math.Min(i, gpu.SubMeshes.Length - 1);
+                foreach (var chunk in gpu.SubMeshes[sub])
+                {
+                    Add(new DrawItem { Chunk = chunk, Material = mats[i], Model = model, Bounds = bounds, Layer = layer }, view);
+                }
+            }
+        }
+        _opaque.Sort(static (a, b) => RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material)));
+        _transparent.Sort(static (a, b) =>
+        {
+            int q = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
+            return q != 0 ? q : b.SortKey.CompareTo(a.SortKey);
+        });
+    }
+
+    private void Add(DrawItem item, CameraView view)
+    {
+        if (item.Material.Transparent)
+        {
+            item.SortKey = view.DistanceSquared(item.Bounds.Center);
+            _transparent.Add(item);
+        }
+        else
+        {
+            _opaque.Add(item);
+        }
+    }
+
+    private void Count(in DrawItem item)
+    {
+        Stats.DrawCalls++;
+        Stats.Triangles += item.Chunk.IndexCount / 3;
+    }
+
+    private static void DrawLayers3D(GameRuntime rt, CameraView view, IReadOnlyList<IDesktopLayer> layers)
+    {
+        if (layers.Count == 0)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        var savedProjection = Rlgl.GetMatrixProjection();
+        var savedModelView = Rlgl.GetMatrixModelview();
+        Rlgl.SetMatrixProjection(RaylibSpace.ToGl(view.Projection));
+        Rlgl.SetMatrixModelView(RaylibSpace.ToGl(view.View));
+        Rlgl.EnableDepthTest();
+        foreach (var layer in layers)
+        {
+            layer.Draw3D(rt, view.Camera);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetMatrixProjection(savedProjection);
+        Rlgl.SetMatrixModelView(savedModelView);
+    }
+
+    private static byte B(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f);
+}

@@ -1,0 +1,245 @@
+namespace Wrenchtown.Engine.Desktop.Rendering;
+
+/// <summary>GLSL 330 sources. Kept simple on purpose: the game must run on a software rasteriser.</summary>
+internal static class ShaderSources
+{
+    public const int MaxLights = 8;
+
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform mat4 lightVP;
+        uniform vec4 uvTransform;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec4 fragShadowPos;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            fragNormal = mat3(matNormal) * vertexNormal;
+            fragColor = vertexColor;
+            fragShadowPos = lightVP * world;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        #define MAX_LIGHTS 8
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec4 fragShadowPos;
+        out vec4 finalColor;
+        uniform sampler2D texture0;
+        uniform sampler2D shadowMap;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform float metallic;
+        uniform float gloss;
+        uniform int unlit;
+        uniform vec3 viewPos;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambient;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform float reflection;
+        uniform int lightCount;
+        uniform vec4 lightPos[MAX_LIGHTS];
+        uniform vec4 lightColor[MAX_LIGHTS];
+        uniform vec4 lightDir[MAX_LIGHTS];
+        uniform vec4 fogParams;
+        uniform vec3 fogColor;
+        uniform vec3 shadowParams;
+
+        float sunShadow(vec3 n)
+        {
+            vec3 p = fragShadowPos.xyz / fragShadowPos.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float bias = shadowParams.y * (1.5 - dot(n, sunDir));
+            float lit = 0.0;
+            if (shadowParams.z > 0.5)
+            {
+                for (int x = -1; x <= 1; x += 2)
+                for (int y = -1; y <= 1; y += 2)
+                    lit += (p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowParams.y * 0.5).r) ? 0.0 : 0.25;
+            }
+            else
+            {
+                lit = (p.z - bias > texture(shadowMap, p.xy).r) ? 0.0 : 1.0;
+            }
+            return mix(1.0, lit, shadowParams.x);
+        }
+
+        void main()
+        {
+            vec4 base = colDiffuse * texture(texture0, fragTexCoord) * fragColor;
+            vec3 color;
+            if (unlit == 1)
+            {
+                color = base.rgb + emission;
+            }
+            else
+            {
+                vec3 n = normalize(fragNormal);
+                if (!gl_FrontFacing) n = -n;
+                vec3 v = normalize(viewPos - fragPosition);
+                float shininess = exp2(gloss * 10.0 + 1.0);
+                float norm = (shininess + 8.0) / 25.1327;
+                vec3 f0 = mix(vec3(0.04), base.rgb, metallic);
+                float nv = max(dot(n, v), 0.0);
+                vec3 fresnel = f0 + (1.0 - f0) * pow(1.0 - nv, 5.0) * gloss;
+                vec3 albedo = base.rgb * (1.0 - metallic);
+
+                float ndl = max(dot(n, sunDir), 0.0);
+                float shadow = shadowParams.x > 0.0 && ndl > 0.0 ? sunShadow(n) : 1.0;
+                vec3 h = normalize(sunDir + v);
+                float spec = pow(max(dot(n, h), 0.0), shininess) * norm;
+                vec3 direct = (albedo + fresnel * spec) * sunColor * ndl * shadow;
+
+                for (int i = 0; i < lightCount; i++)
+                {
+                    vec3 d = lightPos[i].xyz - fragPosition;
+                    float dist = length(d);
+                    vec3 l = d / max(dist, 0.0001);
+                    float fall = clamp(1.0 - (dist * dist) / (lightPos[i].w * lightPos[i].w), 0.0, 1.0);
+                    fall *= fall;
+                    if (lightColor[i].w > 0.5)
+                    {
+                        float c = dot(-l, lightDir[i].xyz);
+                        fall *= smoothstep(lightDir[i].w, mix(lightDir[i].w, 1.0, 0.3), c);
+                    }
+                    float nl = max(dot(n, l), 0.0);
+                    vec3 hl = normalize(l + v);
+                    float sl = pow(max(dot(n, hl), 0.0), shininess) * norm;
+                    direct += (albedo + fresnel * sl) * lightColor[i].rgb * nl * fall;
+                }
+
+                vec3 r = reflect(-v, n);
+                vec3 env = mix(skyHorizon, skyTop, clamp(r.y, 0.0, 1.0));
+                if (r.y < 0.0) env = mix(skyHorizon, ambient * 0.5, clamp(-r.y * 3.0, 0.0, 1.0));
+                vec3 spec_env = env * fresnel * gloss * gloss * reflection;
+                vec3 amb = albedo * ambient * (0.8 + 0.2 * n.y);
+                color = amb + direct + spec_env + emission;
+            }
+            if (fogParams.w > 0.5)
+            {
+                float dist = length(viewPos - fragPosition);
+                float f;
+                if (fogParams.w < 1.5) f = clamp((dist - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
+                else if (fogParams.w < 2.5) f = 1.0 - exp(-fogParams.z * dist);
+                else f = 1.0 - exp(-(fogParams.z * dist) * (fogParams.z * dist));
+                color = mix(color, fogColor, f);
+            }
+            finalColor = vec4(color, base.a);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main()
+        {
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = vec4(1.0);
+        }
+        """;
+
+    public const string OutlineVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform vec2 outlinePixels;
+        void main()
+        {
+            vec4 clip = mvp * vec4(vertexPosition, 1.0);
+            vec2 dir = (mvp * vec4(vertexNormal, 0.0)).xy;
+            float len = length(dir);
+            if (len > 0.00001) clip.xy += dir / len * outlinePixels * clip.w;
+            gl_Position = clip;
+        }
+        """;
+
+    public const string OutlineFragment = """
+        #version 330
+        uniform vec4 outlineColor;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = outlineColor;
+        }
+        """;
+
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        out vec2 ndc;
+        void main()
+        {
+            ndc = vertexPosition.xy;
+            gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec2 ndc;
+        out vec4 finalColor;
+        uniform mat4 invViewProj;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform int textures;
+        uniform float blend;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 ground;
+        uniform vec4 tint;
+        void main()
+        {
+            vec4 far = invViewProj * vec4(ndc, 1.0, 1.0);
+            vec4 near = invViewProj * vec4(ndc, -1.0, 1.0);
+            vec3 dir = normalize(far.xyz / far.w - near.xyz / near.w);
+            // Back to the engine's frame for the panorama: +Z forward.
+            vec3 e = vec3(dir.x, dir.y, -dir.z);
+            vec3 color;
+            if (textures > 0)
+            {
+                vec2 uv = vec2(atan(e.x, e.z) / 6.2831853 + 0.5, asin(clamp(e.y, -1.0, 1.0)) / 3.1415927 + 0.5);
+                vec3 a = texture(texture0, uv).rgb;
+                vec3 b = textures > 1 ? texture(texture1, uv).rgb : a;
+                color = mix(a, b, clamp(blend, 0.0, 1.0));
+            }
+            else if (e.y >= 0.0)
+            {
+                color = mix(skyHorizon, skyTop, pow(clamp(e.y, 0.0, 1.0), 0.6));
+            }
+            else
+            {
+                color = mix(skyHorizon, ground, clamp(-e.y * 4.0, 0.0, 1.0));
+            }
+            finalColor = vec4(color * tint.rgb, 1.0);
+        }
+        """;
+}

@@ -1,0 +1,177 @@
+using System.Numerics;
+using Wrenchtown.Engine;
+
+namespace Wrenchtown.Vehicles;
+
+/// <summary>
+/// The driving camera: behind and above its car at <see cref="Distance"/> and <see cref="Height"/>,
+/// tilted down by <see cref="Pitch"/>, swinging round smoothly as the car turns (and to the front
+/// while reversing when <see cref="AutoReverseView"/> is on); or from the driver's seat. C switches
+/// the mode while the followed car is the player's. Moves its own object after every frame.
+/// </summary>
+public sealed class VehicleCamera : Behaviour
+{
+    private static VehicleCamera? _active;
+
+    /// <summary>The car followed; when none, the <see cref="VehicleController.ActiveVehicle"/>.</summary>
+    public VehicleController? PlayerCar;
+
+    /// <summary>Third person: metres behind the car.</summary>
+    public float Distance = 6.5f;
+
+    /// <summary>Third person: metres above the car.</summary>
+    public float Height = 1.45f;
+
+    /// <summary>Third person: degrees the view tilts down.</summary>
+    public float Pitch = 8f;
+
+    /// <summary>Third person: look forward over the bonnet while reversing.</summary>
+    public bool AutoReverseView = true;
+
+    /// <summary>How quickly the view swings after the car's heading (per second).</summary>
+    public float RotationSmoothness = 5f;
+
+    /// <summary>How quickly the view follows the car's bouncing (per second).</summary>
+    public float HeightSmoothness = 6f;
+
+    /// <summary>First person: the eye point in the car's space when the car has no <see cref="VehicleController.FirstPersonView"/>.</summary>
+    public Vector3 FirstPersonOffset = new(-0.35f, 1.15f, 0.1f);
+
+    /// <summary>Holding the right mouse button orbits the third-person view with the mouse.</summary>
+    public bool MouseOrbit = true;
+
+    private VehicleCameraMode _mode;
+    private float _yaw;
+    private float _pivotY;
+    private float _orbit;
+    private bool _placed;
+
+    static VehicleCamera()
+    {
+        Statics.Register(() => _active = null);
+    }
+
+    /// <summary>The vehicle package's active camera: the driving camera enabled last, or none.</summary>
+    public static VehicleCamera? Active
+    {
+        get => _active != null && _active.IsDestroyed ? null : _active;
+        set => _active = value;
+    }
+
+    /// <summary>Third person or first person.</summary>
+    public VehicleCameraMode Mode
+    {
+        get => _mode;
+        set => _mode = value;
+    }
+
+    /// <summary>The car being followed now.</summary>
+    public VehicleController? Target => PlayerCar ?? VehicleController.ActiveVehicle;
+
+    /// <summary>Switches between third and first person.</summary>
+    public void ChangeMode() =>
+        _mode = _mode == VehicleCameraMode.ThirdPerson ? VehicleCameraMode.FirstPerson : VehicleCameraMode.ThirdPerson;
+
+    /// <summary>Third person with these settings.</summary>
+    public void SetThirdPerson(float height, float distance, float pitch, bool autoReverseView)
+    {
+        _mode = VehicleCameraMode.ThirdPerson;
+        Height = height;
+        Distance = distance;
+        Pitch = pitch;
+        AutoReverseView = autoReverseView;
+    }
+
+    /// <summary>Jumps straight to the followed car's view, without swinging there.</summary>
+    public void SnapToTarget() => _placed = false;
+
+    public override void Awake() => _mode = VehicleSettings.CameraMode;
+
+    public override void OnEnable()
+    {
+        _active = this;
+        _placed = false;
+    }
+
+    public override void OnDestroy()
+    {
+        if (_active == this)
+        {
+            _active = null;
+        }
+    }
+
+    public override void Update()
+    {
+        var car = Target;
+        if (car != null && car == VehicleController.ActiveVehicle && car.CanControl && Input.GetKeyDown(Key.C))
+        {
+            ChangeMode();
+        }
+        if (MouseOrbit && Input.GetMouseButton(1))
+        {
+            _orbit = MathX.Wrap180(_orbit + (Input.GetAxis("Mouse X") * 3f));
+        }
+        else
+        {
+            _orbit = MathX.LerpAngle(_orbit, 0f, 1f - MathF.Exp(-3f * Time.DeltaTime));
+        }
+    }
+
+    public override void LateUpdate()
+    {
+        var car = Target;
+        if (car == null || car.IsDestroyed)
+        {
+            return;
+        }
+        if (_mode == VehicleCameraMode.FirstPerson)
+        {
+            FollowFirstPerson(car);
+        }
+        else
+        {
+            FollowThirdPerson(car, Time.DeltaTime);
+        }
+        _placed = true;
+    }
+
+    private void FollowFirstPerson(VehicleController car)
+    {
+        var eye = car.FirstPersonView;
+        if (eye != null)
+        {
+            Transform.SetPositionAndRotation(eye.Position, eye.Rotation);
+        }
+        else
+        {
+            Transform.SetPositionAndRotation(car.Transform.TransformPoint(FirstPersonOffset), car.Transform.Rotation);
+        }
+    }
+
+    private void FollowThirdPerson(VehicleController car, float dt)
+    {
+        var t = car.Transform;
+        var forward = t.Forward;
+        float heading = MathF.Atan2(forward.X, forward.Z) * MathX.Rad2Deg;
+        if (AutoReverseView && car.Direction < 0 && car.ForwardSpeed < -1f)
+        {
+            heading += 180f;
+        }
+        var pivot = t.Position;
+        if (!_placed)
+        {
+            _yaw = heading;
+            _pivotY = pivot.Y;
+        }
+        else
+        {
+            _yaw = MathX.LerpAngle(_yaw, heading, 1f - MathF.Exp(-RotationSmoothness * dt));
+            _pivotY = MathX.Lerp(_pivotY, pivot.Y, 1f - MathF.Exp(-HeightSmoothness * dt));
+        }
+        float yaw = (_yaw + _orbit) * MathX.Deg2Rad;
+        var ahead = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
+        var position = new Vector3(pivot.X, _pivotY + Height, pivot.Z) - (ahead * Distance);
+        Transform.SetPositionAndRotation(position, MathX.Euler(Pitch, _yaw + _orbit, 0f));
+    }
+}
