@@ -30,15 +30,28 @@ public static class MenuScene
         floor.Box(Palette.Tints.Concrete, new Vector3(60f, 0.1f, 60f), new Vector3(0, -0.05f, 0));
         floor.Build(backdrop.Transform);
         GarageModel.Build(lot, backdrop.Transform);
-        VazCarModel.Build(backdrop.Transform, new Vector3(GarageModel.CarBayX, 0.12f, 0f), 150f, "MenuCar");
-        var cam = SceneKit.Group("MenuCamera", null, new Vector3(-1.5f, 1.7f, -11f)).Tagged(GameTags.MainCamera);
-        cam.Transform.LookAt(new Vector3(-3.5f, 1.0f, 0f));
+        VazCarModel.Build(backdrop.Transform, new Vector3(GarageModel.CarBayX, 0.12f, 0.5f), 215f, "MenuCar");
+        var cam = SceneKit.Group("MenuCamera", null, new Vector3(-2.4f, 1.45f, -6.2f)).Tagged(GameTags.MainCamera);
+        cam.Transform.LookAt(new Vector3(-7.6f, 0.95f, 2f));
         PlayerRig.Lens(cam.AddComponent<Camera>());
-        var canvas = new SceneObject("MenuCanvas").OnLayer(GameLayers.Ui);
-        new SceneObject("Title", canvas.Transform).Layer = GameLayers.Ui;
-        foreach (var (name, _) in Buttons)
+        BuildCanvas();
+    }
+
+    /// <summary>The title top left and the buttons in a column under it, keys 1 to 4; their actions come with the menu's components.</summary>
+    private static void BuildCanvas()
+    {
+        var canvas = GameUi.Canvas("MenuCanvas");
+        var root = canvas.Transform;
+        var panel = UiBuilder.CreatePanel(root, "MenuPanel", new Vector2(40f, -40f), new Vector2(380f, 470f));
+        panel.RectTransform!.Anchor(GameUi.TopLeft);
+        var title = GameUi.Label(panel.Transform, "Title", "Wrenchtown", GameUi.TopCentre, new Vector2(0, 24f), new Vector2(340f, 70f), 52f);
+        title.Bold = true;
+        GameUi.Label(panel.Transform, "Subtitle", "fix it, drive it, live it", GameUi.TopCentre, new Vector2(0, 92f), new Vector2(340f, 30f), 20f);
+        Key[] keys = [Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4];
+        for (int i = 0; i < Buttons.Count; i++)
         {
-            new SceneObject(name, canvas.Transform).Layer = GameLayers.Ui;
+            var (name, label) = Buttons[i];
+            GameUi.Button(panel.Transform, name, label, keys[i], GameUi.TopCentre, new Vector2(0, 150f + (i * 72f)), size: new Vector2(300f, 58f));
         }
     }
 }

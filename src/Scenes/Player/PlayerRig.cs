@@ -44,6 +44,7 @@ public static class PlayerRig
         var body = SceneKit.Group(BodyName, parent, spawn.Position, spawn.Yaw).Tagged(GameTags.Player, GameLayers.Player);
         var cam = SceneKit.Group("MainCamera", body.Transform, new Vector3(0, EyeHeight, 0)).Tagged(GameTags.MainCamera, GameLayers.Player);
         Lens(cam.AddComponent<Camera>());
+        cam.AddComponent<AudioListener>();
         var hands = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
         foreach (var (name, pos, euler) in HandPoints)
         {
@@ -55,6 +56,7 @@ public static class PlayerRig
         SceneKit.Group("Feet", body.Transform, new Vector3(0, 0.1f, 0));
         var carCamera = SceneKit.Group("CarCamera", parent, spawn.Position + new Vector3(0, 2f, -5f));
         Lens(carCamera.AddComponent<Camera>());
+        carCamera.AddComponent<AudioListener>();
         carCamera.SetActive(false);
         return new Parts(body, cam, carCamera, hands);
     }

@@ -8,9 +8,11 @@ public static class TownObjects
 {
     public const string AddressesName = "Boxes";
 
-    public static void Build()
+    /// <summary>Builds the named objects; returns the shared "Audio Source".</summary>
+    public static AudioSource Build()
     {
-        new SceneObject("Audio Source");
+        var audio = new SceneObject("Audio Source").AddComponent<AudioSource>();
+        audio.PlayOnAwake = false;
         new SceneObject("MissionWayp");
         new SceneObject("EatHP");
         new SceneObject("WaterHP");
@@ -27,6 +29,7 @@ public static class TownObjects
         var catcher = SceneKit.Group("RespawnTrigger", null, new Vector3(0, -30f, 0)).Tagged("Untagged", GameLayers.Triggers);
         SceneKit.Box(catcher, Vector3.Zero, new Vector3(2 * TownPlan.GroundHalfSize, 10f, 2 * TownPlan.GroundHalfSize), trigger: true);
         SceneKit.Group("PlayY", null, new Vector3(0, 3f, 0));
+        return audio;
     }
 
     /// <summary>The parent of all delivery addresses; each address's first child is its destination trigger, off until ordered.</summary>
@@ -58,6 +61,7 @@ public static class TownObjects
         b.Placement = saved;
         SceneKit.SetModel(laptop, b.ToMesh("Laptop"), Palette.Satin);
         SceneKit.Box(laptop, new Vector3(0, 0.1f, 0.05f), new Vector3(0.38f, 0.22f, 0.3f));
+        Markers.Mark(laptop, Markers.Laptop);
         var ui = SceneKit.Group("LaptopUi", laptop.Transform);
         SceneKit.Group("LaptopScreen", ui.Transform).SetActive(false);
     }

@@ -29,10 +29,15 @@ public static class TownScene
         yield return 0.4f;
         TownProps.Build(world.Transform);
         yield return 0.6f;
-        TownVehicles.Build();
+        var cars = TownVehicles.Build();
+        foreach (var car in cars)
+        {
+            CarWiring.Wire(car);
+        }
         yield return 0.8f;
-        PlayerRig.Build(null, TownPlan.PlayerStart);
-        TownObjects.Build();
+        var rig = PlayerRig.Build(null, TownPlan.PlayerStart);
+        var audio = TownObjects.Build();
+        PlayerWiring.Wire(rig, PlayerHud.Build(), audio);
         yield return 1f;
     }
 }

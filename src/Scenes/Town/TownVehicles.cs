@@ -18,7 +18,12 @@ public static class TownVehicles
             others.Add(SimpleCarModel.Build(shape, null, spot.Position, spot.Yaw));
         }
         var quad = QuadBikeModel.Build(null, TownPlan.Quad.Position, TownPlan.Quad.Yaw);
-        BicycleModel.Build(null, TownPlan.Bicycle.Position, TownPlan.Bicycle.Yaw);
+        var bike = BicycleModel.Build(null, TownPlan.Bicycle.Position, TownPlan.Bicycle.Yaw);
+        Markers.Mark(bike.Frame, Markers.Bicycle);
+        Markers.Mark(bike.Saddle, Markers.BikeSaddle);
+        var bikeBody = bike.Root.AddComponent<Rigidbody>();
+        bikeBody.Mass = 15f;
+        bikeBody.IsKinematic = true;
         BoatModel.Build(null, TownPlan.Boat.Position, TownPlan.Boat.Yaw);
         return [vaz, others[0], others[1], others[2], quad, others[3]];
     }
