@@ -43,6 +43,8 @@ public sealed class ServiceTrigger : Behaviour
             return;
         }
         State = ServiceState.Parking;
+        // Stop it while it is still dynamic: a kinematic body ignores velocity writes.
+        vehicle.Speed = 0f;
         vehicle.Rigidbody.IsKinematic = true;
         ShowAnimator(anim, true);
         ShowAnimator(anim2, false);
@@ -51,7 +53,6 @@ public sealed class ServiceTrigger : Behaviour
         DrivingCanvas?.SetActive(false);
         DrivingCamera?.SetActive(false);
         MoveTo(vehicle, SpawnPoint);
-        vehicle.Speed = 0f;
         vehicle.CanControl = false;
         StartRoutine(Stop());
     }

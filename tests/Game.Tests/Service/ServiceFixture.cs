@@ -146,6 +146,9 @@ internal sealed class ServiceFixture
         Departure = Animated("ServiceAnim2", "Arm", AnimationClip.Create("Leave", ServiceTrigger.DepartureSeconds)
             .Rotation("Arm", 0f, Vector3.Zero).Rotation("Arm", ServiceTrigger.DepartureSeconds, new Vector3(0, 90, 0))
             .Event(1f, nameof(EngineRepairSoundEffects.RatchetSound)), out Arm);
+        // The town always has some animator running; without one the first animator shown from inside
+        // a trigger callback would create the animation system in the middle of a fixed step.
+        new SceneObject("StationSign").AddComponent<Animator>();
         Arrival.SceneObject.SetActive(false);
         Departure.SceneObject.SetActive(false);
         Sounds = Departure.SceneObject.AddComponent<EngineRepairSoundEffects>();
