@@ -42,6 +42,11 @@ public class TakingTests
         Assert.Equal(blocksSlots, !c.F.Trunk.Slot.Block);
         Assert.Equal(freezesCrosshair, !c.Main.checker);
         Assert.Equal(name == "Food" ? 1 : 0, c.Main.productInt);
+
+        // It goes where the player looks, physics steps or not.
+        c.F.AimAtNothing();
+        host.Step(5);
+        Assert.True(Vector3.Distance(point.Position, held.Transform.Position) < 1e-3f);
     }
 
     [Theory]
