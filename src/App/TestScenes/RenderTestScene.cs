@@ -6,7 +6,8 @@ namespace Wrenchtown.App.TestScenes;
 /// <summary>
 /// Lit boxes and a sphere under a sun with shadows, a transparent green ghost, an emissive lamp with
 /// a point light and a flare, polished beside dull paint, an outlined box, smoke, and a camera looking
-/// along +Z. The tall yellow post stands at +X: it must appear on the right of the picture.
+/// along +Z (A/D circle it, W/S move it). The tall yellow post stands at +X: it must appear on the
+/// right of the picture.
 /// </summary>
 internal static class RenderTestScene
 {
@@ -20,6 +21,7 @@ internal static class RenderTestScene
         var cam = camera.AddComponent<Camera>();
         cam.FieldOfView = 60f;
         cam.FarClip = 300f;
+        camera.AddComponent<OrbitCamera>().Target = new Vector3(0f, 0.8f, 0f);
 
         var ground = Solid("Ground", MeshPrimitives.Plane(80, 80), Flat("asphalt", 0.36f, 0.38f, 0.35f, gloss: 0.15f), Vector3.Zero, isStatic: true);
         ground.CastShadows = false;
