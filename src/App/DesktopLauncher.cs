@@ -44,7 +44,7 @@ internal static class DesktopLauncher
         DesktopWindow window;
         try
         {
-            window = new DesktopWindow(options);
+            window = new DesktopWindow(options, cl.Scene == TestScenes.CheckScenes.RenderCheck ? [new TestScenes.RenderTexturePreview()] : null);
         }
         catch (InvalidOperationException e)
         {
