@@ -54,6 +54,16 @@ internal static class RenderTestScene
         Solid("Ghost", MeshPrimitives.Box(1.2f, 0.6f, 0.9f), ghost, new Vector3(2.4f, 1.6f, 1.2f));
 
         Lamp(new Vector3(-4.5f, 2.6f, 4.5f));
+        // A headlight from the right aimed at the back wall, a little to the left: its pool must land left of x = 4.
+        var head = new SceneObject("Headlight");
+        head.Transform.Position = new Vector3(5.5f, 0.8f, -1f);
+        head.Transform.LookAt(new Vector3(2.5f, 1.2f, 6f));
+        var spot = head.AddComponent<Light>();
+        spot.Type = LightType.Spot;
+        spot.Color = new Color(0.7f, 0.85f, 1f);
+        spot.Intensity = 1.4f;
+        spot.Range = 12f;
+        spot.SpotAngle = 30f;
         var lettered = new Material("lettered crate") { MainTexture = LetterF() };
         Solid("Lettered crate", MeshPrimitives.Box(1f, 1f, 1f), lettered, new Vector3(-2.3f, 0.5f, -1.8f));
 
