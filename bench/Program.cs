@@ -12,7 +12,7 @@ var benchmarks = new Dictionary<string, Action>
     ["sound"] = SoundLibraryBench.Run,
     ["animator"] = AnimatorBench.Run,
     ["render.boxes"] = RenderBoxesBench.Run,
-    ["town.headless"] = TownBench.Run,
+    ["town"] = TownBench.Run,
 };
 
 var selected = args.Length > 0 ? args : benchmarks.Keys.ToArray();

@@ -31,7 +31,7 @@ internal static class DesktopLauncher
             ScreenHeight = cl.Height,
             Clock = () => DateTime.Now,
         });
-        using var window = new DesktopWindow(new DesktopOptions
+        var options = new DesktopOptions
         {
             Width = cl.Width,
             Height = cl.Height,
@@ -40,9 +40,22 @@ internal static class DesktopLauncher
             ScreenshotFrame = cl.ScreenshotFrame,
             Script = script,
             ShowFrameRate = cl.ShowFrameRate,
-        });
-        rt.LoadSceneNow(cl.Scene);
-        window.Run(rt);
+        };
+        DesktopWindow window;
+        try
+        {
+            window = new DesktopWindow(options, cl.Scene == TestScenes.CheckScenes.RenderCheck ? [new TestScenes.RenderTexturePreview()] : null);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        using (window)
+        {
+            rt.LoadSceneNow(cl.Scene);
+            window.Run(rt);
+        }
         return 0;
     }
 }
