@@ -14,6 +14,7 @@ public class HoodKeyTests
         public AutoCar B = null!;
         public Raycast_Main Main = null!;
         public Camera Camera = null!;
+        public AudioSource Audio = null!;
 
         public GeneratedPart HoodA => CarFixture.Part(A, "Hood");
 
@@ -21,7 +22,7 @@ public class HoodKeyTests
 
         public void Build()
         {
-            CarFixture.World();
+            Audio = CarFixture.World();
             A = CarFixture.Generated("Vaz_Car", ["Hood", "Trunk"], new Vector3(-3, 0, 6));
             B = CarFixture.Generated("Vaz_Car2", ["Hood", "Trunk"], new Vector3(3, 0, 6), 180f);
             CarFixture.HoldStill(A);
@@ -67,6 +68,7 @@ public class HoodKeyTests
         host.Step();
         t.CarryAndPressAtSlot(host, t.HoodA);
         Assert.True(t.HoodA.Slot.GetComponent<BoolCheck>()!.check);
+        Assert.Equal(["parts_connect"], t.Audio.OneShots.Select(v => v.Clip.Name));
 
         host.Restart();
         host.Step();
