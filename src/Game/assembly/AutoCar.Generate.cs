@@ -183,8 +183,16 @@ public sealed partial class AutoCar
         }
     }
 
+    /// <summary>
+    /// Every renderer of the ghost draws in the green. A model's own colliders do not come along: a solid
+    /// ghost over the slot would catch the centre ray before the slot does, and nothing could be fitted.
+    /// </summary>
     private void PaintGhost(SceneObject ghost)
     {
+        foreach (var collider in ghost.GetComponentsInChildren<Collider>(includeInactive: true))
+        {
+            SceneObject.DestroyImmediate(collider);
+        }
         var green = Green ??= GhostMaterial.Create();
         foreach (var renderer in ghost.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {
