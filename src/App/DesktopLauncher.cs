@@ -1,5 +1,6 @@
 using Wrenchtown.Engine;
 using Wrenchtown.Engine.Desktop;
+using Wrenchtown.Engine.Desktop.UI;
 
 namespace Wrenchtown.App;
 
@@ -41,10 +42,17 @@ internal static class DesktopLauncher
             Script = script,
             ShowFrameRate = cl.ShowFrameRate,
         };
+        using var ui = new UiRenderer();
+        using var audio = new AudioLayer();
+        var layers = new List<IDesktopLayer> { new DesktopInput(), ui, audio };
+        if (cl.Scene == TestScenes.CheckScenes.RenderCheck)
+        {
+            layers.Add(new TestScenes.RenderTexturePreview());
+        }
         DesktopWindow window;
         try
         {
-            window = new DesktopWindow(options, cl.Scene == TestScenes.CheckScenes.RenderCheck ? [new TestScenes.RenderTexturePreview()] : null);
+            window = new DesktopWindow(options, layers);
         }
         catch (InvalidOperationException e)
         {

@@ -19,7 +19,7 @@ public sealed class DesktopWindow : IDisposable
     private int _appliedVSync = -1;
     private bool _open;
 
-    /// <summary>Opens the window. <paramref name="layers"/> are extra layers; the backend's own are found by <see cref="DesktopLayers"/>.</summary>
+    /// <summary>Opens the window; <paramref name="layers"/> (input, audio, UI, ...) run around each frame in their order.</summary>
     public DesktopWindow(DesktopOptions options, IEnumerable<IDesktopLayer>? layers = null)
     {
         _options = options;
@@ -35,7 +35,7 @@ public sealed class DesktopWindow : IDisposable
         _open = true;
         Renderer = new SceneRenderer();
         var extra = new List<IDesktopLayer>(layers ?? []) { new FrameRateOverlay(Renderer, options.ShowFrameRate) };
-        _layers = DesktopLayers.Discover(extra);
+        _layers = extra.Select((l, i) => (l, i)).OrderBy(p => p.l.Order).ThenBy(p => p.i).Select(p => p.l).ToList();
     }
 
     public SceneRenderer Renderer { get; }

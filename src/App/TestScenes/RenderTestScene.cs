@@ -104,6 +104,13 @@ internal static class RenderTestScene
     private static void AddUiText(Scene scene)
     {
         _ = scene;
+        var canvas = UiBuilder.CreateCanvas("CheckCanvas");
+        var panel = UiBuilder.CreatePanel(canvas.Transform, "Languages", new Vector2(-440, 250), new Vector2(360, 190));
+        string[] lines = ["Капот — Открыть", "Hood — Open", "غطاء المحرك — يفتح", "Zażółć gęślą jaźń", "Kaputu İğneli şöğüt"];
+        for (int i = 0; i < lines.Length; i++)
+        {
+            UiBuilder.CreateLabel(panel.Transform, "Line" + i, lines[i], new Vector2(0, 72 - (i * 36)), new Vector2(340, 34), 24f);
+        }
     }
 
     private static void Sky()
