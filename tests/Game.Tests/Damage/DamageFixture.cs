@@ -67,8 +67,8 @@ internal sealed class DamageFixture
 
     public Vector3[][] Vertices() => [Damage.GetDamagedVertices(0), Damage.GetDamagedVertices(1)];
 
-    /// <summary>Dents the front of the car hard enough to move both meshes.</summary>
-    public void Crash() => Damage.ApplyImpact(Car.Transform.TransformPoint(new Vector3(0f, 0.6f, 1.9f)), new Vector3(0f, -0.3f, -1f), 60000f);
+    /// <summary>Dents the front of the car, both meshes, and weakens the parts there without loosening them.</summary>
+    public void Crash() => Damage.ApplyImpact(Car.Transform.TransformPoint(new Vector3(0f, 0.6f, 1.9f)), new Vector3(0f, -0.3f, -1f), 10000f);
 
     public void Aim(SceneObject target) => Camera.Transform.LookAt(target.Transform.Position);
 
