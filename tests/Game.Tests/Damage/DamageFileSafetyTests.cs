@@ -93,6 +93,25 @@ public class DamageFileSafetyTests
     }
 
     [Fact]
+    public void A_car_shape_with_invalid_numbers_is_not_written_over_the_last_good_file()
+    {
+        string dataDir = GameHost.NewDataDir();
+        using var host = DamageFixture.StartReady(out var car, dataDir);
+        car.Crash();
+        car.Memory.Save();
+        string path = DamageFixture.DamageFile(dataDir);
+        var good = File.ReadAllBytes(path);
+
+        var broken = car.Damage.GetDamagedVertices(1);
+        broken[3] = new System.Numerics.Vector3(float.NaN, 0f, 0f);
+        car.Damage.SetDamagedVertices(1, broken);
+        car.Memory.Save();
+
+        Assert.Equal(good, File.ReadAllBytes(path));
+        Assert.Contains(host.Log, l => l.Contains("invalid numbers", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_half_written_temporary_file_left_by_a_crash_is_ignored_and_replaced()
     {
         string dataDir = GameHost.NewDataDir();
