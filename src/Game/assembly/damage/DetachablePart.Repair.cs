@@ -102,13 +102,7 @@ public sealed partial class DetachablePart
         {
             return;
         }
-        Transform.LocalPosition = Break == 1 ? StraightenedPosition : _homePosition;
-        Transform.LocalRotation = _homeRotation;
-        if (rigid != null)
-        {
-            rigid.Velocity = Vector3.Zero;
-            rigid.AngularVelocity = Vector3.Zero;
-        }
+        PlaceOnCar(Break == 1 ? StraightenedPosition : _homePosition, _homeRotation);
     }
 
     private static void LockAll(ConfigurableJoint? j)
