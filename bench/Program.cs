@@ -13,6 +13,7 @@ var benchmarks = new Dictionary<string, Action>
     ["animator"] = AnimatorBench.Run,
     ["render.boxes"] = RenderBoxesBench.Run,
     ["town"] = TownBench.Run,
+    ["damage"] = DamageBench.Run,
 };
 
 var selected = args.Length > 0 ? args : benchmarks.Keys.ToArray();
