@@ -25,8 +25,10 @@ public sealed partial class DetachablePart
         }
         if (joint == null)
         {
-            if (!_hasHome)
+            if (!broken || !_hasHome)
             {
+                // A part the scene gave no joint has nothing to lock.
+                strength = orgStrength;
                 return;
             }
             StopRoutine(_deactivating);
