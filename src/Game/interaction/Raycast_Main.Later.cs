@@ -18,11 +18,6 @@ public sealed partial class Raycast_Main
     {
     }
 
-    /// <summary>Opens or closes the door under the crosshair, or switches the room light.</summary>
-    public void OpenDoors()
-    {
-    }
-
     /// <summary>The rotation slider turns the held object.</summary>
     private void RotateHeldPart(float value)
     {
@@ -53,14 +48,6 @@ public sealed partial class Raycast_Main
     {
     }
 
-    private void ToggleLatch()
-    {
-    }
-
-    private void ToggleTailgateLock()
-    {
-    }
-
     private void OpenCarForSale()
     {
     }
@@ -70,14 +57,6 @@ public sealed partial class Raycast_Main
     }
 
     private void TakeOrHangNozzle()
-    {
-    }
-
-    private void CarLightsSwitch()
-    {
-    }
-
-    private void QuadDriveModeSwitch()
     {
     }
 
@@ -94,26 +73,6 @@ public sealed partial class Raycast_Main
     }
 
     private void NozzleIntoCanister()
-    {
-    }
-
-    private void ParkingBrake()
-    {
-    }
-
-    private void MountBike()
-    {
-    }
-
-    private void TakeSeat()
-    {
-    }
-
-    private void GetOffBike()
-    {
-    }
-
-    private void LeaveCar()
     {
     }
 }
