@@ -18,7 +18,8 @@ public sealed partial class Raycast_Main
         var saddle = selectObject;
         var bike = saddle?.Transform.Root;
         var ride = bike?.GetComponent<BicycleController>();
-        if (saddle == null || bike == null || ride == null)
+        // Not from a car seat: the body and the cameras belong to the car until the player gets out.
+        if (SeatUp != 0 || saddle == null || bike == null || ride == null)
         {
             return;
         }

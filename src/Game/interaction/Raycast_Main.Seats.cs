@@ -47,6 +47,11 @@ public sealed partial class Raycast_Main
 
     private void TakeSeat(SeatScript? seat)
     {
+        // From the saddle of a bicycle the body belongs to the bicycle; get off first.
+        if (IndexBike != 0)
+        {
+            return;
+        }
         if (SeatUp == 0)
         {
             SwitchWaypoints(w => w.CarCAm);

@@ -103,4 +103,37 @@ public class BikeTests
         Assert.False(bike.Ride.Enabled);
         Assert.Equal(1, f.Main.IndexBike);
     }
+
+    [Fact]
+    public void A_car_seat_is_not_taken_from_the_bicycle_nor_the_bicycle_from_a_car_seat()
+    {
+        Bike? bike = null;
+        using var host = SeatFixture.Start(out var f, f =>
+        {
+            bike = MakeBike("rigid_bike");
+            // Parked beside the first car's driver's door.
+            bike.Ride.Transform.Position = f.Vaz.Seat.Transform.Position + new Vector3(-1f, -1f, 0f);
+            bike.Saddle.Transform.Position = f.Vaz.Seat.Transform.Position + new Vector3(-1f, 0f, 0f);
+        });
+        f.WalkUpTo(bike!.Saddle);
+        SeatFixture.PressE(host);
+        Assert.Equal(1, f.Main.IndexBike);
+
+        SeatFixture.Aim(bike.Camera, f.Vaz.Seat);
+        SeatFixture.PressE(host);
+        Assert.Equal(0, f.Main.SeatUp);
+        Assert.Same(bike.Saddle.Transform, f.Body.Transform.Parent);
+        Assert.False(f.Vaz.Controller.CanControl);
+
+        SeatFixture.AimAtNothing(bike.Camera);
+        SeatFixture.PressE(host);
+        f.SitIn(host, 0);
+        Assert.Equal(1, f.Main.SeatUp);
+
+        SeatFixture.Aim(f.CarCamera, bike.Saddle);
+        SeatFixture.PressE(host);
+        Assert.Equal(0, f.Main.IndexBike);
+        Assert.False(bike.Ride.Enabled);
+        Assert.Same(f.Vaz.Root.Transform, f.Body.Transform.Parent);
+    }
 }
