@@ -124,7 +124,13 @@ public sealed class SceneRenderer : IDisposable
 
     private bool DrawShadows(RenderWorld world, CameraView mainView, int screenW, int screenH)
     {
-        int size = QualitySettings.GetQualityLevel() >= 4 ? 2048 : 1024;
+        int level = QualitySettings.GetQualityLevel();
+        int size = level >= 4 ? 2048 : 1024;
+        // Below "Very High" the map is redrawn every other frame; moving shadows trail by one frame.
+        if (level < 4 && _frame % 2 == 1 && _shadow.Reuse(RenderSettings.Sun, size))
+        {
+            return true;
+        }
         if (!_shadow.Begin(RenderSettings.Sun, mainView, QualitySettings.ShadowDistance, size))
         {
             return false;

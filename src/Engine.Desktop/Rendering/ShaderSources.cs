@@ -77,11 +77,17 @@ internal static class ShaderSources
             float lit;
             if (shadowParams.z > 0.5)
             {
+                // Four neighbouring texels compared and blended bilinearly: smooth edges for four taps.
+                float size = 1.0 / shadowParams.y;
+                vec2 texel = p.xy * size - 0.5;
+                vec2 f = fract(texel);
+                vec2 c = (floor(texel) + 0.5) * shadowParams.y;
                 float t = shadowParams.y;
-                lit = 0.25 * (step(p.z - bias, texture(shadowMap, p.xy + vec2(-t, -t)).r)
-                    + step(p.z - bias, texture(shadowMap, p.xy + vec2(t, -t)).r)
-                    + step(p.z - bias, texture(shadowMap, p.xy + vec2(-t, t)).r)
-                    + step(p.z - bias, texture(shadowMap, p.xy + vec2(t, t)).r));
+                float a = step(p.z - bias, texture(shadowMap, c).r);
+                float b = step(p.z - bias, texture(shadowMap, c + vec2(t, 0.0)).r);
+                float d = step(p.z - bias, texture(shadowMap, c + vec2(0.0, t)).r);
+                float e = step(p.z - bias, texture(shadowMap, c + vec2(t, t)).r);
+                lit = mix(mix(a, b, f.x), mix(d, e, f.x), f.y);
             }
             else
             {

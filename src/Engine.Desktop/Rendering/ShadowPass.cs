@@ -13,6 +13,7 @@ internal sealed class ShadowPass : IDisposable
     private readonly int _mvp;
     private uint _fbo;
     private uint _texture;
+    private Light? _lastSun;
 
     public ShadowPass()
     {
@@ -38,14 +39,29 @@ internal sealed class ShadowPass : IDisposable
 
     public Frustum LightFrustum { get; private set; }
 
+    /// <summary>Keeps last frame's map (with its own light matrix, so lookups stay right); false when it cannot.</summary>
+    public bool Reuse(Light? sun, int size)
+    {
+        if (_lastSun == null || sun != _lastSun || !sun.IsActiveAndEnabled || sun.Shadows == LightShadows.None || size != Size || _fbo == 0)
+        {
+            return false;
+        }
+        Soft = sun.Shadows == LightShadows.Soft;
+        Strength = Math.Clamp(sun.ShadowStrength, 0f, 1f);
+        Ready = true;
+        return true;
+    }
+
     /// <summary>Aims the map for this frame; false when there is nothing to do.</summary>
     public bool Begin(Light? sun, CameraView main, float distance, int size)
     {
         Ready = false;
+        _lastSun = null;
         if (sun == null || !sun.IsActiveAndEnabled || sun.Shadows == LightShadows.None || distance <= 0f)
         {
             return false;
         }
+        _lastSun = sun;
         EnsureTarget(size);
         if (_fbo == 0)
         {

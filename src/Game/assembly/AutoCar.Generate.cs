@@ -33,12 +33,11 @@ public sealed partial class AutoCar
         string bodyName = body.Name;
         int partsLayer = Layers.NameToLayer(PartsLayerName);
 
-        // 1. The kind group, at the origin unrotated, then under the body keeping that pose.
+        // The kind group stands at the origin unrotated and joins the body keeping that pose.
         var group = new SceneObject(GroupName(kind));
         group.Transform.SetParent(body.Transform, true);
         model.Transform.SetParent(group.Transform, true);
 
-        // 2-4. Slot and ghost.
         var slot = SceneObject.Instantiate(model);
         StripToFirstRenderer(slot);
         slot.Layer = Math.Max(0, partsLayer);
@@ -49,7 +48,6 @@ public sealed partial class AutoCar
         slot.Name = SlotName(kind, bodyName);
         ghost.Name = GhostName(kind);
 
-        // 5. The slot's components.
         var bounds = PartBounds.Local(model);
         var box = slot.AddComponent<BoxCollider>();
         box.Center = bounds.Center;
@@ -73,7 +71,6 @@ public sealed partial class AutoCar
             model.Transform.SetParent(slot.Transform, true);
         }
 
-        // 6-9.
         PaintGhost(ghost);
         var names = PartKindNames.For(kind);
         PartKindNames.WriteInto(slotCheck, names);
@@ -83,7 +80,7 @@ public sealed partial class AutoCar
         var green = model.AddComponent<GreenSelect>();
         green.Green = ghost;
 
-        // 10-13. The loose player part in its own holder at the scene root.
+        // The loose player part, in its own holder at the scene root.
         var holder = new SceneObject(PlayerPartsName(bodyName));
         var player = SceneObject.Instantiate(model);
         green.PlayerObject = player;
@@ -104,7 +101,7 @@ public sealed partial class AutoCar
         playerCheck.Block = true;
         FillSave(save, prefix + bodyName, model, slot);
 
-        // 14. A freshly generated part lies loose where its fitted part would be.
+        // A freshly generated part lies loose where its fitted part would be.
         model.SetActive(false);
         slot.SetActive(false);
         ghost.SetActive(false);
@@ -186,8 +183,16 @@ public sealed partial class AutoCar
         }
     }
 
+    /// <summary>
+    /// Every renderer of the ghost draws in the green. A model's own colliders do not come along: a solid
+    /// ghost over the slot would catch the centre ray before the slot does, and nothing could be fitted.
+    /// </summary>
     private void PaintGhost(SceneObject ghost)
     {
+        foreach (var collider in ghost.GetComponentsInChildren<Collider>(includeInactive: true))
+        {
+            SceneObject.DestroyImmediate(collider);
+        }
         var green = Green ??= GhostMaterial.Create();
         foreach (var renderer in ghost.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
         {

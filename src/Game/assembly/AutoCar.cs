@@ -128,15 +128,5 @@ public sealed partial class AutoCar : Component
 
     public void Wheel_RR_Gen() => Generate(Wheel_RR, "Wheel_RR");
 
-    private (SceneObject? Model, Action Generate)[] InOrder() =>
-    [
-        (Hood, Hood_Gen), (Trunk, Trunk_Gen), (Bump_F, Bump_F_Gen), (Bump_R, Bump_R_Gen),
-        (Engine_, Engine_Gen), (Radiator, Radiator_Gen), (Seat_R, Seat_R_Gen), (Seat_FL, Seat_FL_Gen), (Seat_FR, Seat_FR_Gen),
-        (Door_FL, Door_FL_Gen), (Door_FR, Door_FR_Gen), (Door_RL, Door_RL_Gen), (Door_RR, Door_RR_Gen),
-        (Fara_FL, Fara_FL_Gen), (Fara_FLL, Fara_FLL_Gen), (Fara_FR, Fara_FR_Gen), (Fara_FRR, Fara_FRR_Gen),
-        (Fara_RL, Fara_RL_Gen), (Fara_RR, Fara_RR_Gen), (SteeringWheel, SteeringWheel_Gen), (Priborka, Priborka_Gen),
-        (Wheel_FL, Wheel_FL_Gen), (Wheel_FR, Wheel_FR_Gen), (Wheel_RL, Wheel_RL_Gen), (Wheel_RR, Wheel_RR_Gen),
-    ];
-
     private static HingeSpec Hinge(AudioClip? open, AudioClip? close, AnimatorController? animation) => new(open, close, animation);
 }

@@ -72,7 +72,7 @@ public sealed class Save : Behaviour
     public void Switch()
     {
         TestSave();
-        Checker = PreferencesStore.HasKey(SaveName) ? PreferencesStore.GetInt(SaveName) : FormShownNow();
+        Checker = PreferencesStore.GetInt(SaveName);
         if (Checker is 0 or 1)
         {
             PreferencesStore.SetInt(SaveName, Checker);
@@ -148,9 +148,6 @@ public sealed class Save : Behaviour
             obj?.SetActive(shown);
         }
     }
-
-    /// <summary>With no flag stored yet, the form the scene shows is the state to keep: hidden player part means fitted.</summary>
-    private int FormShownNow() => SceneObject.ActiveSelf ? 0 : 1;
 
     private void StandUpright()
     {

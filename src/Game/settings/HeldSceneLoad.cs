@@ -35,7 +35,8 @@ internal static class HeldSceneLoad
         while (!op.IsDone)
         {
             shown = MathX.MoveTowards(shown, op.Progress, Time.UnscaledDeltaTime);
-            bool full = shown >= HeldProgress;
+            // Frame times summed in floats fall a hair short of 0.9 on the frame that reaches it.
+            bool full = shown >= HeldProgress - 1e-4f;
             if (full)
             {
                 op.AllowSceneActivation = true;

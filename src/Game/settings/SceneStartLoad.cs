@@ -18,6 +18,9 @@ public sealed class SceneStartLoad : Behaviour
 
     public override void Awake()
     {
+        // A cursor before the list would never reach its end, and the component would never switch off.
+        FirstIndex = Math.Max(0, FirstIndex);
+        SecondIndex = Math.Max(0, SecondIndex);
         foreach (var r in renderers)
         {
             if (r != null)
@@ -30,12 +33,12 @@ public sealed class SceneStartLoad : Behaviour
 
     public override void Update()
     {
-        if (FirstIndex >= 0 && FirstIndex < renderers.Count)
+        if (FirstIndex < renderers.Count)
         {
             Reveal(FirstIndex);
             FirstIndex++;
         }
-        if (SecondIndex >= 0 && SecondIndex < renderers.Count)
+        if (SecondIndex < renderers.Count)
         {
             Reveal(SecondIndex);
             SecondIndex += 2;

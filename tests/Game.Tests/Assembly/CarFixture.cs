@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Assembly;
+using Wrenchtown.Game.Interaction;
 
 namespace Wrenchtown.Game.Tests.Assembly;
 
@@ -69,7 +70,10 @@ internal static class CarFixture
         int i = 0;
         foreach (var kind in kinds)
         {
-            SetModel(auto, kind, Model(kind, body.Transform, new Vector3(0, 1.2f, -1.8f + (0.15f * i++))));
+            // A grid, so no two loose parts overlap and a ray finds the one it aims at.
+            var spot = new Vector3(((i % 5) - 2) * 0.5f, 1.2f, -1.8f + ((i / 5) * 0.8f));
+            SetModel(auto, kind, Model(kind, body.Transform, spot));
+            i++;
         }
         return auto;
     }
@@ -139,6 +143,35 @@ internal static class CarFixture
             p.PlayerPart.GetComponent<Rigidbody>()!.IsKinematic = true;
         }
     }
+
+    /// <summary>What the interaction key does at a slot when the part is fitted: forms switched, then both flags written.</summary>
+    public static void Fit(GeneratedPart p)
+    {
+        p.Slot.SetActive(true);
+        var slot = p.Slot.GetComponent<BoolCheck>()!;
+        slot.check = true;
+        p.Fitted.SetActive(true);
+        p.Ghost.SetActive(false);
+        p.PlayerPart.SetActive(false);
+        p.Slot.GetComponent<SaveDependencies>()!.Save1();
+        slot.save();
+    }
+
+    /// <summary>What the interaction key does when the player takes a fitted part out.</summary>
+    public static void TakeOut(GeneratedPart p)
+    {
+        var slot = p.Slot.GetComponent<BoolCheck>()!;
+        p.Fitted.SetActive(false);
+        p.Ghost.SetActive(true);
+        p.PlayerPart.SetActive(true);
+        slot.check = false;
+        slot.save();
+        p.Slot.GetComponent<SaveDependencies>()!.Save0();
+    }
+
+    /// <summary>(player part, fitted part, slot) shown.</summary>
+    public static (bool Player, bool Fitted, bool Slot) Shown(GeneratedPart p) =>
+        (p.PlayerPart.ActiveSelf, p.Fitted.ActiveSelf, p.Slot.ActiveSelf);
 
     private static AudioClip Clip(string name) => AudioClip.Create(name, new float[4410]);
 }

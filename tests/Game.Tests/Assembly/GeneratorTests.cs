@@ -267,6 +267,24 @@ public class GeneratorTests
     }
 
     [Fact]
+    public void A_model_with_its_own_collider_leaves_the_ghost_without_one_so_the_ray_reaches_the_slot()
+    {
+        AutoCar car = null!;
+        using var host = GameHost.Start(_ =>
+        {
+            CarFixture.World();
+            car = CarFixture.Body("Vaz_Car", ["Bump_F"]);
+            car.Bump_F!.AddComponent<BoxCollider>();
+            CarFixture.Solid("Bracket", car.Bump_F.Transform, Vector3.Zero, Vector3.One).AddComponent<BoxCollider>();
+            car.OnConnectCarParts();
+        });
+        var p = CarFixture.Part(car, "Bump_F");
+        Assert.Empty(p.Ghost.GetComponentsInChildren<Collider>(includeInactive: true));
+        Assert.NotEmpty(p.Slot.GetComponents<BoxCollider>());
+        Assert.NotEmpty(p.Fitted.GetComponents<BoxCollider>());
+    }
+
+    [Fact]
     public void Without_a_green_from_the_scene_the_car_shares_one_made_translucent_green()
     {
         AutoCar car = null!;

@@ -37,15 +37,21 @@ public sealed partial class DamageMemory
             Log.Error($"Damage of '{Name}' not saved: the car's shape holds invalid numbers; {path} is kept as it was.");
             return;
         }
-        try
+        // Three of the hammer's four blows change nothing; writing the same file again only costs a frame.
+        if (!_written.Matches(path, allDeformedMeshes) || !File.Exists(path))
         {
-            Directory.CreateDirectory(savePath);
-            AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(ToFile(allDeformedMeshes), DamageJsonContext.Default.DamageFileDto));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Damage of '{Name}' not saved to {path}: {e.Message}");
-            return;
+            try
+            {
+                Directory.CreateDirectory(savePath);
+                AtomicFile.Write(path, JsonSerializer.SerializeToUtf8Bytes(ToFile(allDeformedMeshes), DamageJsonContext.Default.DamageFileDto));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _written.Forget();
+                Log.Error($"Damage of '{Name}' not saved to {path}: {e.Message}");
+                return;
+            }
+            _written.Remember(path, allDeformedMeshes);
         }
         Log.Info("Damage Saved");
     }
@@ -114,6 +120,7 @@ public sealed partial class DamageMemory
     {
         RepairCar();
         allDeformedMeshes = null;
+        _written.Forget();
         string? path = DamageFilePath;
         if (path != null && File.Exists(path))
         {

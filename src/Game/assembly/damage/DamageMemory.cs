@@ -29,6 +29,7 @@ public sealed partial class DamageMemory : Behaviour
     private VehicleDamage? _damage;
     private bool _ready;
     private bool _loadRequested;
+    private readonly WrittenDamage _written = new();
 
     /// <summary>True once the start-up routine has built the lists; saves asked for before are refused.</summary>
     public bool IsReady => _ready;

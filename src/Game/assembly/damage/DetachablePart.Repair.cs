@@ -25,8 +25,10 @@ public sealed partial class DetachablePart
         }
         if (joint == null)
         {
-            if (!_hasHome)
+            if (!broken || !_hasHome)
             {
+                // A part the scene gave no joint has nothing to lock.
+                strength = orgStrength;
                 return;
             }
             StopRoutine(_deactivating);
@@ -102,13 +104,7 @@ public sealed partial class DetachablePart
         {
             return;
         }
-        Transform.LocalPosition = Break == 1 ? StraightenedPosition : _homePosition;
-        Transform.LocalRotation = _homeRotation;
-        if (rigid != null)
-        {
-            rigid.Velocity = Vector3.Zero;
-            rigid.AngularVelocity = Vector3.Zero;
-        }
+        PlaceOnCar(Break == 1 ? StraightenedPosition : _homePosition, _homeRotation);
     }
 
     private static void LockAll(ConfigurableJoint? j)

@@ -52,7 +52,7 @@ public sealed partial class DetachablePart : Behaviour, IDetachableImpactReceive
         Break = PreferencesStore.GetInt(BreakKey);
         if (Break == 1)
         {
-            Transform.LocalPosition = StraightenedPosition;
+            PlaceOnCar(StraightenedPosition);
         }
         orgStrength = strength;
         RememberHome();

@@ -68,10 +68,7 @@ public sealed class HammerAnimation : Behaviour
         if (part != null && Blow())
         {
             part.Updater();
-            if (part.Depend != null)
-            {
-                part.Depend.Transform.LocalPosition = DetachablePart.StraightenedPosition;
-            }
+            Lower(part.Depend?.SceneObject);
             index_ = 0;
             saver?.Save();
             ShowSmoke(hit);
@@ -81,7 +78,7 @@ public sealed class HammerAnimation : Behaviour
         {
             fitted.Updater();
             fitted.Break = 1;
-            fitted.Transform.LocalPosition = DetachablePart.StraightenedPosition;
+            fitted.PlaceOnCar(DetachablePart.StraightenedPosition);
             fitted.SaveBreak();
             ShowSmoke(hit);
             index_ = 0;
@@ -119,6 +116,19 @@ public sealed class HammerAnimation : Behaviour
                 HammerOrange?.SetActive(false);
                 HammerGreen?.SetActive(false);
                 return true;
+        }
+    }
+
+    private static void Lower(SceneObject? obj)
+    {
+        var held = obj?.GetComponent<DetachablePart>();
+        if (held != null)
+        {
+            held.PlaceOnCar(DetachablePart.StraightenedPosition);
+        }
+        else if (obj != null)
+        {
+            obj.Transform.LocalPosition = DetachablePart.StraightenedPosition;
         }
     }
 
