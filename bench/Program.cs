@@ -13,6 +13,7 @@ var benchmarks = new Dictionary<string, Action>
     ["animator"] = AnimatorBench.Run,
     ["render.boxes"] = RenderBoxesBench.Run,
     ["town.headless"] = TownBench.Run,
+    ["town.fps"] = TownFpsBench.Run,
 };
 
 var selected = args.Length > 0 ? args : benchmarks.Keys.ToArray();
