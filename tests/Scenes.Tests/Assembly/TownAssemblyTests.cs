@@ -17,7 +17,7 @@ public sealed class TownAssemblyTests
     public void The_label_under_the_crosshair_names_the_hood_in_the_players_language(int language, string label)
     {
         using var host = StartTown(language);
-        AimAt(host, Loose("Hood").Transform.Position);
+        AimAt(host, Loose("Hood"));
         Assert.Equal("Hood", Ray(host) is { } hit ? KindOf(hit) : null);
         var name = Interaction().NameObject!;
         Assert.True(name.Enabled);
@@ -30,7 +30,7 @@ public sealed class TownAssemblyTests
         using var host = StartTown(4);
         var hood = Loose("Hood");
         var ghost = Part("Hood").Ghost;
-        AimAt(host, hood.Transform.Position);
+        AimAt(host, hood);
         Tap(host, Key.E);
         Assert.Same(Interaction().Main_Pos, hood.Transform.Parent);
         Assert.True(ghost.ActiveInHierarchy, "the ghost does not show where the hood fits");
@@ -51,14 +51,14 @@ public sealed class TownAssemblyTests
     {
         using var host = StartTown(4);
         var hood = Loose("Hood");
-        AimAt(host, hood.Transform.Position);
+        AimAt(host, hood);
         Tap(host, Key.E);
         AimAtSlot(host, "Hood");
         Tap(host, Key.E);
         Assert.True(Part("Hood").Fitted.ActiveInHierarchy);
 
         var wheel = Loose("Wheel_FL");
-        AimAt(host, wheel.Transform.Position);
+        AimAt(host, wheel);
         Tap(host, Key.E);
         Assert.Same(Interaction().Main_Pos, wheel.Transform.Parent);
         // Carry it a few steps towards the garage doors, then put it down and let go.
@@ -151,11 +151,13 @@ public sealed class TownAssemblyTests
         host.Step(3);
     }
 
-    private static void AimAtSlot(GameHost host, string kind)
+    private static void AimAtSlot(GameHost host, string kind) => AimAt(host, Part(kind).Slot);
+
+    /// <summary>Aims at the middle of the object's box: a hinged part's origin is on its edge.</summary>
+    private static void AimAt(GameHost host, SceneObject o)
     {
-        var slot = Part(kind).Slot;
-        var box = slot.GetComponent<BoxCollider>()!;
-        AimAt(host, slot.Transform.TransformPoint(box.Center));
+        var box = o.GetComponent<BoxCollider>()!;
+        AimAt(host, o.Transform.TransformPoint(box.Center));
     }
 
     /// <summary>Stands the player 0.3 m short of <paramref name="target"/> on the side nearest the player, looking at it.</summary>
@@ -165,7 +167,7 @@ public sealed class TownAssemblyTests
         var from = body.Transform.Position;
         var away = new Vector2(from.X - target.X, from.Z - target.Z);
         away = away.LengthSquared() < 1e-4f ? new Vector2(0f, -1f) : Vector2.Normalize(away);
-        var spot = new Vector3(target.X + (away.X * 0.3f), from.Y, target.Z + (away.Y * 0.3f));
+        var spot = new Vector3(target.X + (away.X * 0.3f), GarageLayout.Floor + PlayerRig.CentreHeight + 0.02f, target.Z + (away.Y * 0.3f));
         StandAt(host, spot, 0f, 0f);
         var eye = Camera.Main!.Transform.Position;
         var d = target - eye;

@@ -38,6 +38,8 @@ public static class AssemblyWiring
         foreach (var p in loose)
         {
             p.PlayerPart.Tag = PickupTag;
+            // A wheel's tag names the wheel on the car; its ghost must not answer to it too.
+            p.Ghost.Tag = "Untagged";
             GarageLayout.Place(p.PlayerPart, p.Kind, TownPlan.Garage);
             var slot = p.Slot.GetComponent<BoolCheck>()!;
             ray.Blockers.Add(slot);
