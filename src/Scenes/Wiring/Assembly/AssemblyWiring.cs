@@ -47,6 +47,11 @@ public static class AssemblyWiring
         }
         LinkWheelSlots(vaz, loose);
 
+        if (ray.SceneObject.GetComponent<CursorCapture>() == null)
+        {
+            ray.SceneObject.AddComponent<CursorCapture>();
+        }
+
         var record = vaz.Root.GetComponent<EnginesPartsCheck>() ?? vaz.Root.AddComponent<EnginesPartsCheck>();
         record.SpawnPoint = vaz.SpawnPoint?.Transform;
         if (ray.vehicles.Count == 0)

@@ -5,18 +5,17 @@ namespace Wrenchtown.Scenes;
 
 /// <summary>
 /// Where the first car's loose parts lie in a new game, in the garage's frame: panels and wheels spread
-/// on the floor round the body, seats in the aisle, lamps and the steering wheel on the shelf, the
-/// dashboard and the small engine parts on the bench.
+/// on the floor round the body, seats in the aisle, lamps, dashboard and the small engine parts on the
+/// bench, the steering wheel on the tool chest. The shelf unit is one solid block to the physics, so
+/// nothing can rest on its planks.
 /// </summary>
 public static class GarageLayout
 {
     public const float Floor = 0.12f;
     public const float Bench = 0.94f;
 
-    /// <summary>Top of shelf level 0 (bottom), 1 or 2.</summary>
-    public static float Shelf(int level) => 0.525f + (level * 0.9f);
-
-    public const float ShelfX = -8.4f;
+    /// <summary>The red tool chest beside the bench.</summary>
+    public const float Chest = 1.22f;
 
     private static readonly Vector3 _flat = Vector3.Zero;
     private static readonly Vector3 _onSide = new(0f, 0f, 90f);
@@ -38,14 +37,14 @@ public static class GarageLayout
             ["Door_FR"] = (new(-6.8f, -3.0f), Floor, 4f, -_onSide),
             ["Door_RL"] = (new(-2.1f, 2.5f), Floor, 184f, _onSide),
             ["Door_RR"] = (new(-6.8f, -5.3f), Floor, 355f, -_onSide),
-            ["Fara_FL"] = (new(ShelfX, 2.8f), Shelf(1), 90f, _flat),
-            ["Fara_FLL"] = (new(ShelfX, 3.4f), Shelf(1), 90f, _flat),
-            ["Fara_FR"] = (new(ShelfX, 4.0f), Shelf(1), 90f, _flat),
-            ["Fara_FRR"] = (new(ShelfX, 4.6f), Shelf(1), 90f, _flat),
-            ["Fara_RL"] = (new(ShelfX, 1.9f), Shelf(2), 90f, _flat),
-            ["Fara_RR"] = (new(ShelfX, 2.7f), Shelf(2), 90f, _flat),
-            ["SteeringWheel"] = (new(ShelfX, 1.6f), Shelf(0), 90f, new(90f, 0f, 0f)),
-            ["Priborka"] = (new(5.0f, 6.15f), Bench, 180f, _flat),
+            ["Fara_FL"] = (new(4.4f, 5.95f), Bench, 0f, _flat),
+            ["Fara_FLL"] = (new(4.8f, 5.95f), Bench, 10f, _flat),
+            ["Fara_FR"] = (new(5.2f, 5.95f), Bench, 350f, _flat),
+            ["Fara_FRR"] = (new(5.6f, 5.95f), Bench, 0f, _flat),
+            ["Fara_RL"] = (new(6.2f, 6.45f), Bench, 20f, _flat),
+            ["Fara_RR"] = (new(6.25f, 5.95f), Bench, 0f, _flat),
+            ["SteeringWheel"] = (new(-1.0f, 6.3f), Chest, 90f, new(90f, 0f, 0f)),
+            ["Priborka"] = (new(5.0f, 6.4f), Bench, 180f, _flat),
             ["Wheel_FL"] = (new(-0.7f, -3.1f), Floor, 0f, _onSide),
             ["Wheel_FR"] = (new(0.5f, 3.8f), Floor, 0f, _onSide),
             ["Wheel_RL"] = (new(-0.6f, 4.9f), Floor, 0f, _onSide),
