@@ -35,6 +35,7 @@ public static class TownScene
         var rig = PlayerRig.Build(null, TownPlan.PlayerStart);
         var audio = TownObjects.Build();
         PlayerWiring.Wire(rig, PlayerHud.Build(), audio);
+        new SceneObject("DevTools").AddComponent(new DevViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
         yield return 1f;
     }
 }
