@@ -36,10 +36,15 @@ internal static class AppMain
             Headless = true,
             DevelopmentBuild = cl.Development,
         });
+        var script = cl.Script != null ? InputScript.Load(cl.Script) : null;
         rt.LoadSceneNow(cl.Scene);
         int frames = cl.Frames < 0 ? 60 : cl.Frames;
         for (int i = 0; i < frames && !rt.QuitRequested; i++)
         {
+            if (script != null && script.ApplyDue(i + 1, rt.Input).Any(c => c.Action == ScriptAction.Quit))
+            {
+                break;
+            }
             rt.Frame(1f / 60f);
         }
         rt.SetPausedFromHost(true);

@@ -1,5 +1,6 @@
 using Wrenchtown.Engine;
 using Wrenchtown.Engine.Desktop;
+using Wrenchtown.Engine.Desktop.UI;
 
 namespace Wrenchtown.App;
 
@@ -31,7 +32,7 @@ internal static class DesktopLauncher
             ScreenHeight = cl.Height,
             Clock = () => DateTime.Now,
         });
-        using var window = new DesktopWindow(new DesktopOptions
+        var options = new DesktopOptions
         {
             Width = cl.Width,
             Height = cl.Height,
@@ -40,9 +41,29 @@ internal static class DesktopLauncher
             ScreenshotFrame = cl.ScreenshotFrame,
             Script = script,
             ShowFrameRate = cl.ShowFrameRate,
-        });
-        rt.LoadSceneNow(cl.Scene);
-        window.Run(rt);
+        };
+        using var ui = new UiRenderer();
+        using var audio = new AudioLayer();
+        var layers = new List<IDesktopLayer> { new DesktopInput(), ui, audio };
+        if (cl.Scene == TestScenes.CheckScenes.RenderCheck)
+        {
+            layers.Add(new TestScenes.RenderTexturePreview());
+        }
+        DesktopWindow window;
+        try
+        {
+            window = new DesktopWindow(options, layers);
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+        using (window)
+        {
+            rt.LoadSceneNow(cl.Scene);
+            window.Run(rt);
+        }
         return 0;
     }
 }

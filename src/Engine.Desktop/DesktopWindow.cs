@@ -19,19 +19,23 @@ public sealed class DesktopWindow : IDisposable
     private int _appliedVSync = -1;
     private bool _open;
 
-    /// <summary>Opens the window. <paramref name="layers"/> are extra layers; the backend's own are found by <see cref="DesktopLayers"/>.</summary>
+    /// <summary>Opens the window; <paramref name="layers"/> (input, audio, UI, ...) run around each frame in their order.</summary>
     public DesktopWindow(DesktopOptions options, IEnumerable<IDesktopLayer>? layers = null)
     {
         _options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Math.Max(320, options.Width), Math.Max(240, options.Height), options.Title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("Could not open the game window (is there a display? under CI use xvfb-run).");
+        }
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetExitKey(KeyboardKey.Null);
         _open = true;
         Renderer = new SceneRenderer();
         var extra = new List<IDesktopLayer>(layers ?? []) { new FrameRateOverlay(Renderer, options.ShowFrameRate) };
-        _layers = DesktopLayers.Discover(extra);
+        _layers = extra.Select((l, i) => (l, i)).OrderBy(p => p.l.Order).ThenBy(p => p.i).Select(p => p.l).ToList();
     }
 
     public SceneRenderer Renderer { get; }

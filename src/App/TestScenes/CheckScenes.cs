@@ -8,8 +8,12 @@ internal static class CheckScenes
     /// <summary>The renderer check scene: <c>--scene 99</c>.</summary>
     public const int RenderCheck = 99;
 
+    /// <summary>The blended sky check: <c>--scene 98</c>.</summary>
+    public const int SkyCheck = 98;
+
     public static IReadOnlyList<SceneDefinition> All() =>
     [
         new SceneDefinition(RenderCheck, "RenderCheck", RenderTestScene.Build),
+        new SceneDefinition(SkyCheck, "SkyCheck", SkyTestScene.Build),
     ];
 }

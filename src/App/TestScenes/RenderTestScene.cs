@@ -6,7 +6,8 @@ namespace Wrenchtown.App.TestScenes;
 /// <summary>
 /// Lit boxes and a sphere under a sun with shadows, a transparent green ghost, an emissive lamp with
 /// a point light and a flare, polished beside dull paint, an outlined box, smoke, and a camera looking
-/// along +Z. The tall yellow post stands at +X: it must appear on the right of the picture.
+/// along +Z (A/D circle it, W/S move it). The tall yellow post stands at +X: it must appear on the
+/// right of the picture.
 /// </summary>
 internal static class RenderTestScene
 {
@@ -20,6 +21,7 @@ internal static class RenderTestScene
         var cam = camera.AddComponent<Camera>();
         cam.FieldOfView = 60f;
         cam.FarClip = 300f;
+        camera.AddComponent<OrbitCamera>().Target = new Vector3(0f, 0.8f, 0f);
 
         var ground = Solid("Ground", MeshPrimitives.Plane(80, 80), Flat("asphalt", 0.36f, 0.38f, 0.35f, gloss: 0.15f), Vector3.Zero, isStatic: true);
         ground.CastShadows = false;
@@ -29,7 +31,7 @@ internal static class RenderTestScene
         Solid("Side wall", MeshPrimitives.Box(0.3f, 4f, 10f), wall, new Vector3(-7f, 2f, 1f), isStatic: true);
 
         // Polished beside dull paint: the same red, different gloss.
-        var polished = Flat("polished red paint", 0.7f, 0.05f, 0.05f, gloss: 0.92f, metallic: 0.35f);
+        var polished = Flat("polished red paint", 0.7f, 0.05f, 0.05f, gloss: 0.92f, metallic: 0.1f);
         var dull = Flat("dull red paint", 0.7f, 0.05f, 0.05f, gloss: 0.08f);
         Solid("Polished sphere", MeshPrimitives.Sphere(0.75f, 32), polished, new Vector3(-1.0f, 0.75f, 1.5f));
         Solid("Dull sphere", MeshPrimitives.Sphere(0.75f, 32), dull, new Vector3(0.8f, 0.75f, 1.5f));
@@ -52,6 +54,38 @@ internal static class RenderTestScene
         Solid("Ghost", MeshPrimitives.Box(1.2f, 0.6f, 0.9f), ghost, new Vector3(2.4f, 1.6f, 1.2f));
 
         Lamp(new Vector3(-4.5f, 2.6f, 4.5f));
+        // A headlight from the right aimed at the back wall, a little to the left: its pool must land left of x = 4.
+        var head = new SceneObject("Headlight");
+        head.Transform.Position = new Vector3(5.5f, 0.8f, -1f);
+        head.Transform.LookAt(new Vector3(2.5f, 1.2f, 6f));
+        var spot = head.AddComponent<Light>();
+        spot.Type = LightType.Spot;
+        spot.Color = new Color(0.7f, 0.85f, 1f);
+        spot.Intensity = 1.4f;
+        spot.Range = 12f;
+        spot.SpotAngle = 30f;
+        var lettered = new Material("lettered crate") { MainTexture = LetterF() };
+        Solid("Lettered crate", MeshPrimitives.Box(1f, 1f, 1f), lettered, new Vector3(-2.3f, 0.5f, -1.8f));
+
+        var sparks = new SceneObject("Sparks");
+        sparks.Transform.Position = new Vector3(3f, 1.12f, 0.5f);
+        sparks.Transform.LookAt(new Vector3(2f, 3f, 0.5f));
+        var spark = sparks.AddComponent<ParticleEffect>();
+        spark.Kind = EffectKind.Sparks;
+        spark.EmissionRate = 40f;
+        spark.Color = new Color(1f, 0.7f, 0.25f, 1f);
+        spark.Size = 0.07f;
+        spark.Speed = 3f;
+        spark.Spread = 35f;
+        spark.Lifetime = 0.6f;
+
+        // A second camera drawing into a texture (shown in a corner by the check's overlay).
+        var preview = new SceneObject("Preview Camera");
+        preview.Transform.Position = new Vector3(0f, 9f, -3f);
+        preview.Transform.LookAt(new Vector3(0f, 0f, 1.5f));
+        var pc = preview.AddComponent<Camera>();
+        pc.TargetTexture = new RenderTexture(320, 180);
+        pc.Depth = -1f;
 
         var smoke = new SceneObject("Smoke");
         smoke.Transform.Position = new Vector3(3f, 1.15f, 0.5f);
@@ -70,6 +104,13 @@ internal static class RenderTestScene
     private static void AddUiText(Scene scene)
     {
         _ = scene;
+        var canvas = UiBuilder.CreateCanvas("CheckCanvas");
+        var panel = UiBuilder.CreatePanel(canvas.Transform, "Languages", new Vector2(-440, 250), new Vector2(360, 190));
+        string[] lines = ["Капот — Открыть", "Hood — Open", "غطاء المحرك — يفتح", "Zażółć gęślą jaźń", "Kaputu İğneli şöğüt"];
+        for (int i = 0; i < lines.Length; i++)
+        {
+            UiBuilder.CreateLabel(panel.Transform, "Line" + i, lines[i], new Vector2(0, 72 - (i * 36)), new Vector2(340, 34), 24f);
+        }
     }
 
     private static void Sky()
@@ -110,12 +151,38 @@ internal static class RenderTestScene
         var light = bulb.SceneObject.AddComponent<Light>();
         light.Type = LightType.Point;
         light.Color = new Color(1f, 0.8f, 0.5f);
-        light.Intensity = 2.5f;
-        light.Range = 7f;
+        light.Intensity = 1.2f;
+        light.Range = 6f;
         var flare = bulb.SceneObject.AddComponent<ParticleEffect>();
         flare.Kind = EffectKind.LensFlare;
         flare.Color = new Color(1f, 0.85f, 0.55f, 0.8f);
-        flare.Size = 0.6f;
+        flare.Size = 0.5f;
+    }
+
+    /// <summary>A red "F" on white: mirrored or upside down, it shows at once.</summary>
+    private static Texture2D LetterF()
+    {
+        var t = new Texture2D(16, 16) { Name = "letter F", FilterMode = FilterMode.Point };
+        t.Fill(Color.White);
+        for (int y = 2; y <= 13; y++)
+        {
+            for (int x = 3; x <= 5; x++)
+            {
+                t.SetPixel(x, y, Color.Red);
+            }
+        }
+        for (int x = 3; x <= 12; x++)
+        {
+            t.SetPixel(x, 12, Color.Red);
+            t.SetPixel(x, 13, Color.Red);
+            if (x <= 9)
+            {
+                t.SetPixel(x, 7, Color.Red);
+                t.SetPixel(x, 8, Color.Red);
+            }
+        }
+        t.Apply();
+        return t;
     }
 
     private static Material Flat(string name, float r, float g, float b, float gloss, float metallic = 0f)

@@ -12,7 +12,7 @@ namespace Wrenchtown.Engine.Desktop;
 /// <see cref="InputState.CursorLocked"/> is set the cursor is hidden and held for mouse look.
 /// Losing the window's focus releases everything.
 /// </summary>
-public sealed class DesktopInput
+public sealed class DesktopInput : IDesktopLayer
 {
     private const int Pad = 0;
 
@@ -58,13 +58,7 @@ public sealed class DesktopInput
         ReadText(input);
     }
 
-    /// <summary>The same as <see cref="BeforeFrame"/> (the window finds input layers by this name).</summary>
-    public void Poll(GameRuntime rt) => BeforeFrame(rt);
-
-    /// <summary>Nothing to draw; input has no overlay.</summary>
-    public void DrawOverlay(GameRuntime rt)
-    {
-    }
+    public bool ProvidesInput => true;
 
     private void ApplyCursor(InputState input, GameRuntime rt)
     {

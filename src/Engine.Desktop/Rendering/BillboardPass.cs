@@ -107,9 +107,9 @@ internal sealed class BillboardPass : IDisposable
         }
         // Pulled towards the viewer so the lamp's own glass does not hide it.
         pos += toCamera / dist * MathF.Min(e.Size, dist * 0.5f);
-        float size = e.Size * (1f + (dist * 0.04f));
-        Quad(pos, size, view, e.Color, e.Color.A);
-        Quad(pos, size * 2.5f, view, e.Color, e.Color.A * 0.25f, squash: 0.12f);
+        float half = e.Size * 0.5f * (1f + (dist * 0.02f));
+        Quad(pos, half, view, e.Color, e.Color.A);
+        Quad(pos, half * 3f, view, e.Color, e.Color.A * 0.3f, squash: 0.08f);
         return 2;
     }
 

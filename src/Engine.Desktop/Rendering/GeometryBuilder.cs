@@ -48,15 +48,23 @@ internal sealed class GeometryBuilder
     /// <summary>Uploads what was collected and starts empty again.</summary>
     public List<GpuChunk> Upload()
     {
-        Flush();
-        var chunks = new List<GpuChunk>(_done.Count);
-        foreach (var (v, i) in _done)
+        var parts = TakeGeometry();
+        var chunks = new List<GpuChunk>(parts.Count);
+        foreach (var (v, i) in parts)
         {
             chunks.Add(GpuChunk.Upload(v, i));
         }
+        return chunks;
+    }
+
+    /// <summary>What was collected, as vertex and index arrays of at most 65,535 vertices each; starts empty again.</summary>
+    public List<(GpuVertex[] Vertices, ushort[] Indices)> TakeGeometry()
+    {
+        Flush();
+        var parts = new List<(GpuVertex[], ushort[])>(_done);
         _done.Clear();
         TriangleCount = 0;
-        return chunks;
+        return parts;
     }
 
     private void Emit(Mesh mesh, int i, in Matrix4x4 toWorld, in Matrix4x4 normalMatrix, bool identity)

@@ -14,6 +14,9 @@ internal sealed class LightPicker
 
     public Vector4[] Directions { get; } = new Vector4[ShaderSources.MaxLights];
 
+    /// <summary>Lights that can reach the current view.</summary>
+    public int CandidateCount => _candidates.Count;
+
     /// <summary>How many lights the last <see cref="Pick"/> chose.</summary>
     public int Count { get; private set; }
 

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Wrenchtown.Engine.Desktop.Rendering;
@@ -125,7 +124,13 @@ public sealed class SceneRenderer : IDisposable
 
     private bool DrawShadows(RenderWorld world, CameraView mainView, int screenW, int screenH)
     {
-        int size = QualitySettings.GetQualityLevel() >= 4 ? 2048 : 1024;
+        int level = QualitySettings.GetQualityLevel();
+        int size = level >= 4 ? 2048 : 1024;
+        // Below "Very High" the map is redrawn every other frame; moving shadows trail by one frame.
+        if (level < 4 && _frame % 2 == 1 && _shadow.Reuse(RenderSettings.Sun, size))
+        {
+            return true;
+        }
         if (!_shadow.Begin(RenderSettings.Sun, mainView, QualitySettings.ShadowDistance, size))
         {
             return false;
@@ -188,10 +193,6 @@ public sealed class SceneRenderer : IDisposable
                 GlNative.ClearDepth();
                 break;
         }
-        if (camera.ClearFlags == CameraClearFlags.Skybox && world.Skybox != null)
-        {
-            _sky.Draw(world.Skybox, view);
-        }
         Collect(view);
         int maxLights = QualitySettings.PixelLightCount;
 
@@ -207,6 +208,12 @@ public sealed class SceneRenderer : IDisposable
             Count(item);
         }
         _lit.EndView();
+
+        // After the opaque surfaces, on the far plane: only the pixels they left empty are shaded.
+        if (camera.ClearFlags == CameraClearFlags.Skybox && world.Skybox != null)
+        {
+            _sky.Draw(world.Skybox, view);
+        }
 
         if (world.Outlines.Count > 0)
         {
@@ -276,7 +283,8 @@ public sealed class SceneRenderer : IDisposable
                 }
             }
         }
-        _opaque.Sort(static (a, b) => RuntimeHelpers.GetHashCode(a.Material).CompareTo(RuntimeHelpers.GetHashCode(b.Material)));
+        // Near to far: a software rasteriser skips hidden pixels only when the nearer surface came first.
+        _opaque.Sort(static (a, b) => a.SortKey.CompareTo(b.SortKey));
         _transparent.Sort(static (a, b) =>
         {
             int q = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
@@ -286,9 +294,9 @@ public sealed class SceneRenderer : IDisposable
 
     private void Add(DrawItem item, CameraView view)
     {
+        item.SortKey = view.DistanceSquared(item.Bounds.Center);
         if (item.Material.Transparent)
         {
-            item.SortKey = view.DistanceSquared(item.Bounds.Center);
             _transparent.Add(item);
         }
         else

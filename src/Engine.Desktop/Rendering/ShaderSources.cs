@@ -15,6 +15,7 @@ internal static class ShaderSources
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform mat4 lightVP;
+        uniform float shadowOffset;
         uniform vec4 uvTransform;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
@@ -28,11 +29,13 @@ internal static class ShaderSources
             fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
             fragNormal = mat3(matNormal) * vertexNormal;
             fragColor = vertexColor;
-            fragShadowPos = lightVP * world;
+            // Looked up a little off the surface along its normal, so a face does not shadow itself.
+            fragShadowPos = lightVP * vec4(world.xyz + normalize(fragNormal) * shadowOffset, 1.0);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
+    /// <summary>The surface shader; <c>SHADOWS</c>, <c>FOG</c> and <c>LIGHTS</c> switch on its costlier parts.</summary>
     public const string LitFragment = """
         #version 330
         #define MAX_LIGHTS 8
@@ -46,8 +49,9 @@ internal static class ShaderSources
         uniform sampler2D shadowMap;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
-        uniform float metallic;
-        uniform float gloss;
+        // shininess, its normalisation, metallic, gloss
+        uniform vec4 surface;
+        uniform vec3 f0;
         uniform int unlit;
         uniform vec3 viewPos;
         uniform vec3 sunDir;
@@ -64,24 +68,34 @@ internal static class ShaderSources
         uniform vec3 fogColor;
         uniform vec3 shadowParams;
 
+        #ifdef SHADOWS
         float sunShadow(vec3 n)
         {
             vec3 p = fragShadowPos.xyz / fragShadowPos.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = shadowParams.y * (1.5 - dot(n, sunDir));
-            float lit = 0.0;
+            float bias = shadowParams.y * 0.5;
+            float lit;
             if (shadowParams.z > 0.5)
             {
-                for (int x = -1; x <= 1; x += 2)
-                for (int y = -1; y <= 1; y += 2)
-                    lit += (p.z - bias > texture(shadowMap, p.xy + vec2(x, y) * shadowParams.y * 0.5).r) ? 0.0 : 0.25;
+                // Four neighbouring texels compared and blended bilinearly: smooth edges for four taps.
+                float size = 1.0 / shadowParams.y;
+                vec2 texel = p.xy * size - 0.5;
+                vec2 f = fract(texel);
+                vec2 c = (floor(texel) + 0.5) * shadowParams.y;
+                float t = shadowParams.y;
+                float a = step(p.z - bias, texture(shadowMap, c).r);
+                float b = step(p.z - bias, texture(shadowMap, c + vec2(t, 0.0)).r);
+                float d = step(p.z - bias, texture(shadowMap, c + vec2(0.0, t)).r);
+                float e = step(p.z - bias, texture(shadowMap, c + vec2(t, t)).r);
+                lit = mix(mix(a, b, f.x), mix(d, e, f.x), f.y);
             }
             else
             {
-                lit = (p.z - bias > texture(shadowMap, p.xy).r) ? 0.0 : 1.0;
+                lit = step(p.z - bias, texture(shadowMap, p.xy).r);
             }
             return mix(1.0, lit, shadowParams.x);
         }
+        #endif
 
         void main()
         {
@@ -93,28 +107,33 @@ internal static class ShaderSources
             }
             else
             {
+                float shininess = surface.x;
+                float gloss = surface.w;
                 vec3 n = normalize(fragNormal);
                 if (!gl_FrontFacing) n = -n;
                 vec3 v = normalize(viewPos - fragPosition);
-                float shininess = exp2(gloss * 10.0 + 1.0);
-                float norm = (shininess + 8.0) / 25.1327;
-                vec3 f0 = mix(vec3(0.04), base.rgb, metallic);
                 float nv = max(dot(n, v), 0.0);
-                vec3 fresnel = f0 + (1.0 - f0) * pow(1.0 - nv, 5.0) * gloss;
-                vec3 albedo = base.rgb * (1.0 - metallic);
+                float rim = 1.0 - nv;
+                rim = rim * rim;
+                vec3 fresnel = mix(f0, vec3(1.0), rim * rim * rim * gloss);
+                vec3 albedo = base.rgb * (1.0 - surface.z);
 
                 float ndl = max(dot(n, sunDir), 0.0);
-                float shadow = shadowParams.x > 0.0 && ndl > 0.0 ? sunShadow(n) : 1.0;
+                float shadow = 1.0;
+        #ifdef SHADOWS
+                if (ndl > 0.0) shadow = sunShadow(n);
+        #endif
                 vec3 h = normalize(sunDir + v);
-                float spec = pow(max(dot(n, h), 0.0), shininess) * norm;
-                vec3 direct = (albedo + fresnel * spec) * sunColor * ndl * shadow;
+                float spec = pow(max(dot(n, h), 0.0), shininess) * surface.y;
+                vec3 direct = (albedo + fresnel * spec) * sunColor * (ndl * shadow);
 
+        #ifdef LIGHTS
                 for (int i = 0; i < lightCount; i++)
                 {
                     vec3 d = lightPos[i].xyz - fragPosition;
-                    float dist = length(d);
-                    vec3 l = d / max(dist, 0.0001);
-                    float fall = clamp(1.0 - (dist * dist) / (lightPos[i].w * lightPos[i].w), 0.0, 1.0);
+                    float dist2 = dot(d, d);
+                    vec3 l = d * inversesqrt(max(dist2, 0.000001));
+                    float fall = clamp(1.0 - dist2 / (lightPos[i].w * lightPos[i].w), 0.0, 1.0);
                     fall *= fall;
                     if (lightColor[i].w > 0.5)
                     {
@@ -123,29 +142,35 @@ internal static class ShaderSources
                     }
                     float nl = max(dot(n, l), 0.0);
                     vec3 hl = normalize(l + v);
-                    float sl = pow(max(dot(n, hl), 0.0), shininess) * norm;
-                    direct += (albedo + fresnel * sl) * lightColor[i].rgb * nl * fall;
+                    float sl = pow(max(dot(n, hl), 0.0), shininess) * surface.y;
+                    direct += (albedo + fresnel * sl) * lightColor[i].rgb * (nl * fall);
                 }
+        #endif
 
                 vec3 r = reflect(-v, n);
-                vec3 env = mix(skyHorizon, skyTop, clamp(r.y, 0.0, 1.0));
-                if (r.y < 0.0) env = mix(skyHorizon, ambient * 0.5, clamp(-r.y * 3.0, 0.0, 1.0));
-                vec3 spec_env = env * fresnel * gloss * gloss * reflection;
+                vec3 env = r.y >= 0.0 ? mix(skyHorizon, skyTop, r.y) : mix(skyHorizon, ambient * 0.5, min(-r.y * 3.0, 1.0));
                 vec3 amb = albedo * ambient * (0.8 + 0.2 * n.y);
-                color = amb + direct + spec_env + emission;
+                color = amb + direct + env * fresnel * (gloss * gloss * reflection) + emission;
             }
-            if (fogParams.w > 0.5)
-            {
-                float dist = length(viewPos - fragPosition);
-                float f;
-                if (fogParams.w < 1.5) f = clamp((dist - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
-                else if (fogParams.w < 2.5) f = 1.0 - exp(-fogParams.z * dist);
-                else f = 1.0 - exp(-(fogParams.z * dist) * (fogParams.z * dist));
-                color = mix(color, fogColor, f);
-            }
+        #ifdef FOG
+            float dist = length(viewPos - fragPosition);
+            float f;
+            if (fogParams.w < 1.5) f = clamp((dist - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
+            else if (fogParams.w < 2.5) f = 1.0 - exp(-fogParams.z * dist);
+            else f = 1.0 - exp(-(fogParams.z * dist) * (fogParams.z * dist));
+            color = mix(color, fogColor, f);
+        #endif
             finalColor = vec4(color, base.a);
         }
         """;
+
+    /// <summary>The source with the given switches defined after its version line.</summary>
+    public static string WithDefines(string source, IEnumerable<string> defines)
+    {
+        int eol = source.IndexOf('\n', StringComparison.Ordinal);
+        var lines = string.Concat(defines.Select(d => "#define " + d + "\n"));
+        return source[..(eol + 1)] + lines + source[(eol + 1)..];
+    }
 
     public const string DepthVertex = """
         #version 330
@@ -195,19 +220,22 @@ internal static class ShaderSources
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
-        out vec2 ndc;
+        uniform mat4 invViewProj;
+        out vec3 dir;
         void main()
         {
-            ndc = vertexPosition.xy;
-            gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
+            vec4 far = invViewProj * vec4(vertexPosition.xy, 1.0, 1.0);
+            vec4 near = invViewProj * vec4(vertexPosition.xy, -1.0, 1.0);
+            dir = far.xyz / far.w - near.xyz / near.w;
+            // On the far plane, so the sky only fills what the scene left empty.
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
         }
         """;
 
     public const string SkyFragment = """
         #version 330
-        in vec2 ndc;
+        in vec3 dir;
         out vec4 finalColor;
-        uniform mat4 invViewProj;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
         uniform int textures;
@@ -218,11 +246,8 @@ internal static class ShaderSources
         uniform vec4 tint;
         void main()
         {
-            vec4 far = invViewProj * vec4(ndc, 1.0, 1.0);
-            vec4 near = invViewProj * vec4(ndc, -1.0, 1.0);
-            vec3 dir = normalize(far.xyz / far.w - near.xyz / near.w);
             // Back to the engine's frame for the panorama: +Z forward.
-            vec3 e = vec3(dir.x, dir.y, -dir.z);
+            vec3 e = normalize(vec3(dir.x, dir.y, -dir.z));
             vec3 color;
             if (textures > 0)
             {
@@ -233,7 +258,7 @@ internal static class ShaderSources
             }
             else if (e.y >= 0.0)
             {
-                color = mix(skyHorizon, skyTop, pow(clamp(e.y, 0.0, 1.0), 0.6));
+                color = mix(skyHorizon, skyTop, sqrt(e.y));
             }
             else
             {

@@ -13,6 +13,7 @@ internal sealed class ShadowPass : IDisposable
     private readonly int _mvp;
     private uint _fbo;
     private uint _texture;
+    private Light? _lastSun;
 
     public ShadowPass()
     {
@@ -31,18 +32,36 @@ internal sealed class ShadowPass : IDisposable
 
     public uint DepthTexture => _texture;
 
+    /// <summary>Metres covered by one texel of the map.</summary>
+    public float TexelWorldSize { get; private set; }
+
     public Matrix4x4 LightViewProjection { get; private set; }
 
     public Frustum LightFrustum { get; private set; }
+
+    /// <summary>Keeps last frame's map (with its own light matrix, so lookups stay right); false when it cannot.</summary>
+    public bool Reuse(Light? sun, int size)
+    {
+        if (_lastSun == null || sun != _lastSun || !sun.IsActiveAndEnabled || sun.Shadows == LightShadows.None || size != Size || _fbo == 0)
+        {
+            return false;
+        }
+        Soft = sun.Shadows == LightShadows.Soft;
+        Strength = Math.Clamp(sun.ShadowStrength, 0f, 1f);
+        Ready = true;
+        return true;
+    }
 
     /// <summary>Aims the map for this frame; false when there is nothing to do.</summary>
     public bool Begin(Light? sun, CameraView main, float distance, int size)
     {
         Ready = false;
+        _lastSun = null;
         if (sun == null || !sun.IsActiveAndEnabled || sun.Shadows == LightShadows.None || distance <= 0f)
         {
             return false;
         }
+        _lastSun = sun;
         EnsureTarget(size);
         if (_fbo == 0)
         {
@@ -58,6 +77,7 @@ internal sealed class ShadowPass : IDisposable
         // Snap the centre to whole texels in light space so the edges do not crawl as the camera moves.
         var lc = Vector3.Transform(centre, view);
         float texel = radius * 2f / Size;
+        TexelWorldSize = texel;
         lc.X = MathF.Floor(lc.X / texel) * texel;
         lc.Y = MathF.Floor(lc.Y / texel) * texel;
         view *= Matrix4x4.CreateTranslation(-lc.X, -lc.Y, -lc.Z);
@@ -74,6 +94,7 @@ internal sealed class ShadowPass : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
+        Rlgl.ColorMask(false, false, false, false);
         _depth.Use();
         return true;
     }
@@ -89,6 +110,7 @@ internal sealed class ShadowPass : IDisposable
     public void End(int screenWidth, int screenHeight)
     {
         Rlgl.DisableShader();
+        Rlgl.ColorMask(true, true, true, true);
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
         Rlgl.EnableColorBlend();

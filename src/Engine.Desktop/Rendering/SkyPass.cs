@@ -41,7 +41,7 @@ internal sealed class SkyPass : IDisposable
             (a, b) = (b, null);
         }
         int count = a == null ? 0 : b == null ? 1 : 2;
-        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableColorBlend();

@@ -8,7 +8,7 @@ namespace Wrenchtown.Engine.Desktop.UI;
 /// panels and images (with fill), texts, buttons with their state looks and key hints, sliders,
 /// toggles, input fields with a caret, and colour pickers.
 /// </summary>
-public sealed partial class UiRenderer : IDisposable
+public sealed partial class UiRenderer : IDesktopLayer, IDisposable
 {
     private static readonly Color _accent = new(0.35f, 0.68f, 1f);
 
@@ -73,6 +73,9 @@ public sealed partial class UiRenderer : IDisposable
         _text?.Dispose();
         _text = null;
     }
+
+    /// <summary>The UI draws on top of the 3D view and the debug readouts below it.</summary>
+    public int Order => 500;
 
     private Rectangle ToScreen(Rect r) => UiConvert.ToRaylib(r, _screenHeight);
 

@@ -64,7 +64,7 @@ internal sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Applies queued changes: attaches colliders to their bodies, rebuilds shapes and joints.</summary>
+    /// <summary>Applies queued changes: attaches colliders to their bodies and rebuilds shapes (joints are built in the step, after teleports).</summary>
     public void Flush()
     {
         if (_disposed)
@@ -95,7 +95,6 @@ internal sealed partial class PhysicsWorld
         {
             SortBodies();
         }
-        BuildJoints();
     }
 
     private void Attach(Collider c, Rigidbody? host)

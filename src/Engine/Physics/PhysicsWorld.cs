@@ -153,6 +153,8 @@ internal sealed partial class PhysicsWorld : IRuntimeSystem
         SyncStatics();
         Flush();
         SyncBodies(dt);
+        // After the sync, so a body moved by its transform is joined where it now stands.
+        BuildJoints();
         _world.Step(dt, false);
         WriteBack();
         _lastStaticSyncFrame = _runtime.Time.FrameCount;

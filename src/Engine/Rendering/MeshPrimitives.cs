@@ -13,25 +13,34 @@ public static class MeshPrimitives
         var normals = new List<Vector3>();
         var uvs = new List<Vector2>();
         var tris = new List<int>();
-        // Each face: outward normal n and axes u, v with u × v = n, so (0,1,2)(0,2,3) face outwards.
-        (Vector3 N, Vector3 U, Vector3 V)[] faces =
+        // Each face: outward normal n and axes u, v with u × v = n, so (0,1,2)(0,2,3) face outwards;
+        // and the way up the face's picture runs, so textures read the right way round from outside.
+        (Vector3 N, Vector3 U, Vector3 V, Vector3 Up)[] faces =
         [
-            (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY),
-            (-Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY),
-            (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ),
-            (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY),
-            (Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX),
-            (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ),
+            (Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY, Vector3.UnitY),
+            (-Vector3.UnitZ, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitY),
+            (Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, Vector3.UnitY),
+            (-Vector3.UnitX, Vector3.UnitZ, Vector3.UnitY, Vector3.UnitY),
+            (Vector3.UnitY, Vector3.UnitZ, Vector3.UnitX, Vector3.UnitZ),
+            (-Vector3.UnitY, Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ),
         ];
-        foreach (var (n, u, v) in faces)
+        foreach (var (n, u, v, up) in faces)
         {
             int start = verts.Count;
             var c = n * h;
             var du = u * h;
             var dv = v * h;
-            verts.AddRange([c - du - dv, c + du - dv, c + du + dv, c - du + dv]);
-            normals.AddRange([n, n, n, n]);
-            uvs.AddRange([new(0, 0), new(1, 0), new(1, 1), new(0, 1)]);
+            // Left-handed: seen from outside, the right of the face is n × up.
+            var right = Vector3.Cross(n, up);
+            float rw = Vector3.Dot(Vector3.Abs(right), h);
+            float uh = Vector3.Dot(Vector3.Abs(up), h);
+            foreach (var corner in new[] { c - du - dv, c + du - dv, c + du + dv, c - du + dv })
+            {
+                var o = corner - c;
+                verts.Add(corner);
+                normals.Add(n);
+                uvs.Add(new Vector2(0.5f + (Vector3.Dot(o, right) / (2f * rw)), 0.5f + (Vector3.Dot(o, up) / (2f * uh))));
+            }
             tris.AddRange([start, start + 1, start + 2, start, start + 2, start + 3]);
         }
         return Make("Box", verts, normals, uvs, tris);

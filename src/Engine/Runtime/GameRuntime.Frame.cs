@@ -20,18 +20,19 @@ public sealed partial class GameRuntime
         RunStarts();
         FixedSteps();
         RunStarts();
-        foreach (var s in _systems)
+        // By index: a system may be created by a callback of another one.
+        for (int i = 0; i < _systems.Count; i++)
         {
-            s.OnBeforeUpdate();
+            _systems[i].OnBeforeUpdate();
         }
         RunPhase(_updateList, static b => b.Update());
         Routines.ResumeFrame();
         RunPhase(_lateList, static b => b.LateUpdate());
         ProcessDestroys();
         Scenes.EndOfFrame();
-        foreach (var s in _systems)
+        for (int i = 0; i < _systems.Count; i++)
         {
-            s.OnFrameEnd();
+            _systems[i].OnFrameEnd();
         }
         Prefs.Save();
         CompactIfNeeded();
@@ -49,9 +50,9 @@ public sealed partial class GameRuntime
             t.InFixedStep = true;
             t.FixedTime += t.FixedDeltaTime;
             RunPhase(_fixedList, static b => b.FixedUpdate());
-            foreach (var s in _systems)
+            for (int i = 0; i < _systems.Count; i++)
             {
-                s.OnFixedStep(t.FixedDeltaTime);
+                _systems[i].OnFixedStep(t.FixedDeltaTime);
             }
             Routines.ResumeFixed();
             t.InFixedStep = false;

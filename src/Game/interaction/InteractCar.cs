@@ -14,4 +14,13 @@ public sealed class InteractCar : Behaviour
     public AudioClip? clipOpen;
 
     public AudioClip? clipClose;
+
+    /// <summary>The glove-box panel's button: opens a closed glove box and closes an open one.</summary>
+    public void GloveBoxTrue()
+    {
+        bool wasOpen = GloveBoxInt != 0;
+        GloveBoxAnim?.SetBool("ON", !wasOpen);
+        GloveBoxInt = wasOpen ? 0 : 1;
+        source?.PlayOneShot(wasOpen ? clipClose : clipOpen);
+    }
 }

@@ -1,4 +1,5 @@
 using Wrenchtown.Engine;
+using Wrenchtown.Game.Jobs;
 using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Game.Interaction;
@@ -125,4 +126,8 @@ public sealed partial class Raycast_Main : Behaviour
     public Text? benzinText;
     public SceneObject? CarCameraChangeButton;
     public SceneObject? ActionButton;
+
+    // seats, doors and engine
+    public MissionWaypoint? Waypoint;
+    public List<MissionWaypoint> Waypoints = new();
 }

@@ -49,6 +49,25 @@ public class JointTests
         Assert.InRange(car.Transform.Position.Y, 0.45f, 0.52f);
     }
 
+    [Fact]
+    public void A_jointed_body_moved_by_its_transform_and_rebuilt_is_held_at_its_new_place()
+    {
+        Rigidbody? door = null;
+        ConfigurableJoint? joint = null;
+        using var host = GameHost.Start(_ =>
+        {
+            var frame = Box("Frame", new Vector3(0, 2, 0), new Vector3(2, 0.2f, 2));
+            var panel = Box("Panel", new Vector3(1.5f, 2, 0), new Vector3(0.2f, 0.8f, 1.6f));
+            door = panel.SceneObject.AddComponent<Rigidbody>();
+            joint = LockAll(panel.SceneObject, null);
+        });
+        host.StepSeconds(0.2f);
+        door!.Transform.Position = new Vector3(-1.5f, 2.5f, 0);
+        joint!.Rebuild();
+        host.StepSeconds(0.5f);
+        Assert.True(Vector3.Distance(new Vector3(-1.5f, 2.5f, 0), door.Transform.Position) < 0.02f, $"panel at {door.Transform.Position}");
+    }
+
     [Theory]
     [InlineData(0f, false)]
     [InlineData(2000f, true)]

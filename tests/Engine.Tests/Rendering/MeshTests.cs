@@ -49,4 +49,24 @@ public class MeshTests
         }
         Assert.True(mesh.Bounds.Size.X > 0f);
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f, -1f)]
+    [InlineData(0f, 0f, -1f, 1f)]
+    public void Box_textures_read_left_to_right_seen_from_outside(float nx, float ny, float nz, float uAlongX)
+    {
+        // Seen from +Z in a left-handed frame, the viewer's right is -X; from -Z it is +X.
+        var box = MeshPrimitives.Box(1f, 1f, 1f);
+        var n = new Vector3(nx, ny, nz);
+        var v = box.VertexSpan;
+        var uv = box.UvSpan;
+        var face = Enumerable.Range(0, box.VertexCount).Where(i => box.NormalSpan[i] == n).ToArray();
+        Assert.Equal(4, face.Length);
+        foreach (int i in face)
+        {
+            float expectedU = 0.5f + (uAlongX * v[i].X);
+            Assert.Equal(expectedU, uv[i].X, 4);
+            Assert.Equal(0.5f + v[i].Y, uv[i].Y, 4);
+        }
+    }
 }

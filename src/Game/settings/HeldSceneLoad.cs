@@ -1,0 +1,70 @@
+using System.Collections;
+using System.Globalization;
+using Wrenchtown.Engine;
+
+namespace Wrenchtown.Game.Settings;
+
+/// <summary>The loading-screen routines shared by the loaders. They wait in real time, so a paused game (time scale 0) can still leave.</summary>
+internal static class HeldSceneLoad
+{
+    /// <summary>The background load reports at most this until it may activate.</summary>
+    public const float HeldProgress = 0.9f;
+
+    /// <summary>Starts loading <paramref name="buildIndex"/> in the background, or logs and gives null when there is no such scene.</summary>
+    public static AsyncOperation? Begin(int buildIndex)
+    {
+        try
+        {
+            return SceneManager.LoadSceneAsync(buildIndex);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            Log.Error($"No scene with build number {buildIndex}; staying here.");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Holds <paramref name="op"/> back while the shown progress climbs toward the load's own by at most the
+    /// frame time, so even a quick load shows the bar for 0.9 s; then fills the bar and lets the scene in.
+    /// </summary>
+    public static IEnumerator Hold(AsyncOperation op, Image? bar)
+    {
+        op.AllowSceneActivation = false;
+        float shown = 0f;
+        while (!op.IsDone)
+        {
+            shown = MathX.MoveTowards(shown, op.Progress, Time.UnscaledDeltaTime);
+            // Frame times summed in floats fall a hair short of 0.9 on the frame that reaches it.
+            bool full = shown >= HeldProgress - 1e-4f;
+            if (full)
+            {
+                op.AllowSceneActivation = true;
+            }
+            if (bar != null)
+            {
+                bar.FillAmount = full ? 1f : shown;
+            }
+            yield return null;
+        }
+    }
+
+    /// <summary>Lets <paramref name="op"/> activate as soon as it is ready; the bar and text follow its own progress.</summary>
+    public static IEnumerator Follow(AsyncOperation op, Image? bar, Text? text)
+    {
+        op.AllowSceneActivation = true;
+        while (!op.IsDone)
+        {
+            float x = op.Progress / HeldProgress;
+            if (bar != null)
+            {
+                bar.FillAmount = x;
+            }
+            if (text != null)
+            {
+                text.Value = "Loading   " + string.Format(CultureInfo.InvariantCulture, "{0:0}%", x * 100f);
+            }
+            yield return null;
+        }
+    }
+}

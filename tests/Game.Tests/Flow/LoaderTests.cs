@@ -1,0 +1,121 @@
+using Wrenchtown.Engine;
+
+namespace Wrenchtown.Game.Tests.Flow;
+
+public class LoaderTests
+{
+    /// <summary>Steps until the scene <paramref name="buildIndex"/> is active; the bar's fill of every frame before.</summary>
+    private static List<float> StepUntilScene(GameHost host, LoaderFixture f, int buildIndex)
+    {
+        var fills = new List<float>();
+        for (int i = 0; i < 600 && SceneManager.ActiveScene.BuildIndex != buildIndex; i++)
+        {
+            host.Step();
+            if (SceneManager.ActiveScene.BuildIndex != buildIndex)
+            {
+                fills.Add(f.Bar.FillAmount);
+            }
+        }
+        Assert.Equal(buildIndex, SceneManager.ActiveScene.BuildIndex);
+        return fills;
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 20)]
+    [InlineData(2, 1)]
+    public void A_quick_or_slow_load_shows_the_bar_climbing_for_at_least_0_9_s_then_the_scene(int scene, int townChunks)
+    {
+        var f = new LoaderFixture { TownChunks = townChunks };
+        using var host = f.Start();
+        if (scene == 2)
+        {
+            f.RaceLoader.LoadScene();
+            Assert.True(f.Loading.ActiveSelf);
+        }
+        else
+        {
+            f.Loader.LoadScene(scene);
+        }
+        Assert.True(f.LoaderUI.ActiveSelf);
+        Assert.Equal(0f, f.Bar.FillAmount);
+
+        var fills = StepUntilScene(host, f, scene);
+
+        // The load reports its first progress at the end of the first frame; from then 0.9 s at 60 frames a second.
+        Assert.Equal(54, fills.Count);
+        for (int i = 1; i < fills.Count; i++)
+        {
+            Assert.InRange(fills[i] - fills[i - 1], 0f, (1f / 60f) + 1e-4f);
+        }
+        Assert.InRange(fills[^1], 0.87f, 0.89f);
+        Assert.Null(host.Find("Loaders"));
+    }
+
+    [Fact]
+    public void A_second_press_while_loading_changes_nothing_and_a_scene_that_does_not_exist_is_refused()
+    {
+        var f = new LoaderFixture();
+        using var host = f.Start();
+        f.Loader.LoadScene(7);
+        host.Step();
+        Assert.Equal(0, SceneManager.ActiveScene.BuildIndex);
+        Assert.False(f.LoaderUI.ActiveSelf);
+        Assert.Contains(host.Log, l => l.Contains("No scene with build number 7", StringComparison.Ordinal));
+
+        f.Loader.LoadScene(1);
+        host.StepSeconds(0.5f);
+        f.Loader.LoadScene(2);
+        StepUntilScene(host, f, 1);
+        host.StepSeconds(1f);
+        Assert.Equal(1, SceneManager.ActiveScene.BuildIndex);
+    }
+
+    [Fact]
+    public void Menu_to_town_plays_the_hand_off_then_the_bar_follows_the_load_s_own_progress()
+    {
+        var f = new LoaderFixture { TownChunks = 5 };
+        using var host = f.Start(seconds2: 0.5f, seconds: 0.5f);
+        f.Async.scene1();
+        host.StepSeconds(0.45f);
+        Assert.True(f.Buttons.ActiveSelf);
+        Assert.False(f.Hand.GetBool("ON"));
+        host.StepSeconds(0.1f);
+        Assert.False(f.Buttons.ActiveSelf);
+        Assert.True(f.Hand.GetBool("ON"));
+        Assert.True(f.Hand2.GetBool("ON"));
+        Assert.True(f.BarText.SceneObject.ActiveSelf);
+        Assert.Null(f.Async.asyncOperation);
+
+        host.StepSeconds(1.4f);
+        Assert.Null(f.Async.asyncOperation);
+        var texts = new List<string>();
+        for (int i = 0; i < 30 && SceneManager.ActiveScene.BuildIndex != 1; i++)
+        {
+            host.Step();
+            if (f.Async.asyncOperation != null && SceneManager.ActiveScene.BuildIndex == 0)
+            {
+                texts.Add(f.BarText.Value);
+            }
+        }
+        Assert.Equal(1, SceneManager.ActiveScene.BuildIndex);
+        Assert.Equal(["Loading   0%", "Loading   20%", "Loading   40%", "Loading   60%", "Loading   80%", "Loading   100%"], texts.Distinct());
+        Assert.NotNull(host.Find("TownChunk5"));
+    }
+
+    [Fact]
+    public void Back_to_the_menu_works_from_a_paused_game()
+    {
+        var f = new LoaderFixture();
+        using var host = f.Start();
+        var town = f.Async;
+        Time.TimeScale = 0f;
+        town.scene0();
+        host.StepSeconds(0.9f);
+        Assert.Same(town, f.Async);
+        host.StepSeconds(0.3f);
+        Assert.True(town.IsDestroyed);
+        Assert.NotSame(town, f.Async);
+        Assert.Equal(0, SceneManager.ActiveScene.BuildIndex);
+    }
+}
