@@ -29,12 +29,12 @@ public static class TownScene
         yield return 0.4f;
         TownProps.Build(world.Transform);
         yield return 0.6f;
-        TownVehicles.Build(SceneKit.Descendant(world, "Water")!.Transform);
+        var cars = TownVehicles.Build(SceneKit.Descendant(world, "Water")!.Transform);
         TownTraffic.Build();
         yield return 0.8f;
         var rig = PlayerRig.Build(null, TownPlan.PlayerStart);
         var audio = TownObjects.Build();
-        PlayerWiring.Wire(rig, PlayerHud.Build(), audio);
+        PlayerWiring.Wire(rig, PlayerHud.Build(), audio, cars.Select(c => c.Root.GetComponent<Vehicles.VehicleController>()!).ToArray());
         new SceneObject("DevTools").AddComponent(new DevViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
         yield return 1f;
     }
