@@ -34,8 +34,9 @@ public static class TownScene
         yield return 0.8f;
         var rig = PlayerRig.Build(null, TownPlan.PlayerStart);
         var audio = TownObjects.Build();
-        var ray = PlayerWiring.Wire(rig, PlayerHud.Build(), audio);
+        var ray = PlayerWiring.Wire(rig, PlayerHud.Build(), audio, cars.Select(c => c.Root.GetComponent<Vehicles.VehicleController>()!).ToArray());
         AssemblyWiring.Wire(cars, ray, audio, out _);
+        new SceneObject("DevTools").AddComponent(new DevViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
         yield return 1f;
     }
 }
