@@ -47,6 +47,62 @@ public sealed class TownAssemblyTests
     }
 
     [Fact]
+    public void A_fitted_hood_lifts_on_its_hinge_and_shuts_again()
+    {
+        using var host = StartTown(4);
+        AimAt(host, Loose("Hood"));
+        Tap(host, Key.E);
+        AimAtSlot(host, "Hood");
+        Tap(host, Key.E);
+        var slot = Part("Hood").Slot.Transform;
+        float shut = slot.Forward.Y;
+
+        Interaction().OpenDoors();
+        host.StepSeconds(1f);
+        Assert.True(slot.Forward.Y > 0.7f, $"the hood's front edge points {slot.Forward}");
+        Assert.True(Part("Hood").Fitted.Transform.IsChildOf(slot), "the hood does not ride on its hinge");
+
+        // The raised hood is where the player looks to shut it, from in front of the car.
+        var car = SceneProbe.Root(Car).Transform;
+        var hood = Part("Hood").Slot;
+        AimFrom(host, car.TransformPoint(new Vector3(0f, 0f, 2.6f)), hood.Transform.TransformPoint(hood.GetComponent<BoxCollider>()!.Center));
+        Interaction().OpenDoors();
+        host.StepSeconds(1f);
+        Assert.Equal(shut, slot.Forward.Y, 0.02f);
+    }
+
+    [Theory]
+    [InlineData("Trunk", 0f, -0.7f, false)]
+    [InlineData("Door_FL", 0f, -0.8f, true)]
+    [InlineData("Door_FR", 0f, -0.8f, true)]
+    [InlineData("Door_RL", 0f, -0.6f, true)]
+    [InlineData("Door_RR", 0f, -0.6f, true)]
+    public void A_fitted_lid_lifts_and_a_fitted_door_swings_out(string kind, float edgeX, float edgeZ, bool swingsOut)
+    {
+        using var host = StartTown(4);
+        AimAt(host, Loose(kind));
+        Tap(host, Key.E);
+        AimAtSlot(host, kind);
+        Tap(host, Key.E);
+        Assert.True(Part(kind).Fitted.ActiveInHierarchy, kind + " was not fitted");
+        var car = SceneProbe.Root(Car).Transform;
+        var slot = Part(kind).Slot.Transform;
+        var before = car.InverseTransformPoint(slot.TransformPoint(new Vector3(edgeX, 0f, edgeZ)));
+
+        Interaction().OpenDoors();
+        host.StepSeconds(1f);
+        var after = car.InverseTransformPoint(slot.TransformPoint(new Vector3(edgeX, 0f, edgeZ)));
+        if (swingsOut)
+        {
+            Assert.True(MathF.Abs(after.X) > MathF.Abs(before.X) + 0.3f, $"{kind}'s free edge went from {before} to {after}");
+        }
+        else
+        {
+            Assert.True(after.Y > before.Y + 0.3f, $"{kind}'s free edge went from {before} to {after}");
+        }
+    }
+
+    [Fact]
     public void A_fitted_hood_and_a_dropped_wheel_are_where_they_were_after_a_restart()
     {
         using var host = StartTown(4);
@@ -160,20 +216,21 @@ public sealed class TownAssemblyTests
         AimAt(host, o.Transform.TransformPoint(box.Center));
     }
 
+    private static void AimFrom(GameHost host, Vector3 feet, Vector3 target)
+    {
+        var spot = new Vector3(feet.X, GarageLayout.Floor + PlayerRig.CentreHeight + 0.02f, feet.Z);
+        StandAt(host, spot, 0f, 0f);
+        var d = target - Camera.Main!.Transform.Position;
+        StandAt(host, spot, MathF.Atan2(d.X, d.Z) * MathX.Rad2Deg, -MathF.Asin(d.Y / d.Length()) * MathX.Rad2Deg);
+    }
+
     /// <summary>Stands the player 0.3 m short of <paramref name="target"/> on the side nearest the player, looking at it.</summary>
     private static void AimAt(GameHost host, Vector3 target)
     {
-        var body = Body();
-        var from = body.Transform.Position;
+        var from = Body().Transform.Position;
         var away = new Vector2(from.X - target.X, from.Z - target.Z);
         away = away.LengthSquared() < 1e-4f ? new Vector2(0f, -1f) : Vector2.Normalize(away);
-        var spot = new Vector3(target.X + (away.X * 0.3f), GarageLayout.Floor + PlayerRig.CentreHeight + 0.02f, target.Z + (away.Y * 0.3f));
-        StandAt(host, spot, 0f, 0f);
-        var eye = Camera.Main!.Transform.Position;
-        var d = target - eye;
-        float yaw = MathF.Atan2(d.X, d.Z) * MathX.Rad2Deg;
-        float pitch = -MathF.Asin(d.Y / d.Length()) * MathX.Rad2Deg;
-        StandAt(host, spot, yaw, pitch);
+        AimFrom(host, new Vector3(target.X + (away.X * 0.3f), 0f, target.Z + (away.Y * 0.3f)), target);
     }
 
     private static void StandAt(GameHost host, Vector3 position, float yaw, float pitch)
