@@ -156,10 +156,14 @@ public sealed class TownAssemblyTests
             Assert.True(p.ActiveInHierarchy, p.Name + " is not loose");
             Assert.Equal(AssemblyWiring.PickupTag, p.Tag);
             Assert.True(TownPlan.Garage.Contains(new Vector2(p.Transform.Position.X, p.Transform.Position.Z), -0.2f), p.Name + " lies outside the garage");
-            Assert.InRange(p.Transform.Position.Y, 0f, 3f);
+            // Nothing has slid off the bench or the chest it was laid on.
+            var kind = KindOf(p)!;
+            Assert.True(p.Transform.Position.Y > GarageLayout.Spots[kind].Surface - 0.05f, $"{kind} fell to {p.Transform.Position}");
         }
         var ray = Interaction();
         Assert.Equal(CarPartKinds.All.Count + 2, ray.Blockers.Count);
+        Assert.All(ray.Blockers, b => Assert.Equal("Audio Source", b.GetComponent<PartSound>()!.source!.Name));
+        Assert.All(ray.Blockers, b => Assert.Equal(2, b.GetComponent<PartSound>()!.clips.Count));
         Assert.Equal(["Vaz_Car", "FORD F-150 1984", "AZLK_2141", "Gazel", "ATV", "BMW_E28"], ray.vehicles.Select(v => v.Name));
         var engine = SceneProbe.Root(Car).GetComponent<EnginesPartsCheck>()!;
         Assert.NotNull(engine.CarburetorReady);
