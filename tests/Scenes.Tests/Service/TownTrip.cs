@@ -1,0 +1,102 @@
+using System.Numerics;
+using Wrenchtown.Engine;
+using Wrenchtown.Game.Economy;
+using Wrenchtown.Game.Interaction;
+using Wrenchtown.Game.Service;
+using Wrenchtown.Vehicles;
+
+namespace Wrenchtown.Scenes.Tests.Service;
+
+/// <summary>The real town with the player beside the first car, and the steps of a trip in it.</summary>
+internal sealed class TownTrip : IDisposable
+{
+    public const string FirstCar = "Vaz_Car";
+
+    private readonly string _dataDir = GameHost.NewDataDir();
+
+    public TownTrip()
+    {
+        Host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, _dataDir);
+        Host.FrameTime = 1f / 50f;
+        Host.Step(2);
+        Car = SceneProbe.Root(FirstCar).GetComponent<VehicleController>()!;
+        Main = SceneProbe.Root(PlayerWiring.ObjectName).GetComponent<Raycast_Main>()!;
+        Body = SceneProbe.Root(PlayerRig.BodyName);
+        Station = SceneProbe.Named("ServiceTrigger").Single().GetComponent<ServiceTrigger>()!;
+    }
+
+    public GameHost Host { get; }
+
+    public VehicleController Car { get; }
+
+    public Raycast_Main Main { get; }
+
+    public SceneObject Body { get; }
+
+    public ServiceTrigger Station { get; }
+
+    public EngineRepair Condition => Car.GetComponent<EngineRepair>()!;
+
+    public Transform Eye => Car.FirstPersonView!;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try
+        {
+            Directory.Delete(_dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    public Button HudButton(string name) => SceneProbe.Named(name).Single().GetComponent<Button>()!;
+
+    public SceneObject Only(string name) => SceneProbe.Named(name).Single();
+
+    /// <summary>Fits the start parts as fitting a part does: the slot's flag set and saved.</summary>
+    public void Fit(params string[] slots)
+    {
+        foreach (var name in slots)
+        {
+            var slot = SceneProbe.Walk(Car.SceneObject).Single(o => o.Name == name).GetComponent<BoolCheck>()!;
+            slot.check = true;
+            slot.save();
+        }
+    }
+
+    /// <summary>Walks up to the driver's door, looks at the seat and presses E.</summary>
+    public void SitIn()
+    {
+        var seat = SceneProbe.Walk(Car.SceneObject).Single(o => o.Name == "DriverSeat");
+        var spawn = Car.GetComponent<EnginesPartsCheck>()!.SpawnPoint!;
+        Body.Transform.Position = spawn.Position;
+        Host.Step();
+        Camera.Main!.Transform.LookAt(seat.Transform.Position);
+        Host.Step();
+        Host.Input.Tap(Key.E);
+        Host.Step(2);
+    }
+
+    /// <summary>Looks down at the ignition from the seat and turns it with I, then looks ahead again.</summary>
+    public void TurnKey()
+    {
+        var key = SceneProbe.Walk(Car.SceneObject).Single(o => o.Name == "Ignition");
+        var ahead = Eye.LocalRotation;
+        Eye.LookAt(key.Transform.Position);
+        Host.Step();
+        Host.Input.Tap(Key.I);
+        Host.Step(2);
+        Eye.LocalRotation = ahead;
+    }
+
+    /// <summary>Gets out with E looking at nothing (the sky through the windscreen).</summary>
+    public void GetOut()
+    {
+        Host.Input.Tap(Key.E);
+        Host.Step(2);
+    }
+
+    public Money Wallet(string canvas) => SceneProbe.Walk(SceneProbe.Root(canvas)).Select(o => o.GetComponent<Money>()).OfType<Money>().Single();
+}
