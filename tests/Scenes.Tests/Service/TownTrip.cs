@@ -79,22 +79,17 @@ internal sealed class TownTrip : IDisposable
         Host.Step(2);
     }
 
-    /// <summary>Looks down at the ignition from the seat and turns it with I, then looks ahead again.</summary>
+    /// <summary>Turns the key with I: from the seat the ignition is straight ahead of the eye.</summary>
     public void TurnKey()
     {
-        var key = SceneProbe.Walk(Car.SceneObject).Single(o => o.Name == "Ignition");
-        var ahead = Eye.LocalRotation;
-        Eye.LookAt(key.Transform.Position);
-        Host.Step();
         Host.Input.Tap(Key.I);
         Host.Step(2);
-        Eye.LocalRotation = ahead;
     }
 
-    /// <summary>Gets out with E looking at nothing (the sky through the windscreen).</summary>
+    /// <summary>Gets out with the seat key F.</summary>
     public void GetOut()
     {
-        Host.Input.Tap(Key.E);
+        Host.Input.Tap(Key.F);
         Host.Step(2);
     }
 

@@ -31,16 +31,16 @@ public static class CarCondition
             controller.FuelLevel = FirstCarFuel;
             FirstCarSlots(car, check);
         }
-        else
+        else if (check.EngineReady == null)
         {
             // Bought cars come whole: one always-ready mark stands for all four parts.
             var whole = SceneKit.Group("StartParts", car.Root.Transform).AddComponent<PartReady>();
             whole.ReadyCheck = true;
             whole.CheckOff = true;
-            check.EngineReady ??= whole;
-            check.CarburetorReady ??= whole;
-            check.AccumulatorReady ??= whole;
-            check.RadiatorReady ??= whole;
+            check.EngineReady = whole;
+            check.CarburetorReady = whole;
+            check.AccumulatorReady = whole;
+            check.RadiatorReady = whole;
         }
     }
 

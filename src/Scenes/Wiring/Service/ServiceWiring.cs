@@ -5,7 +5,7 @@ namespace Wrenchtown.Scenes;
 
 /// <summary>
 /// The driving side of the town: the cars' condition and start checks, the wallet on every canvas,
-/// the car canvas's keys, the errand marker and the service station.
+/// the seated view and notices, the errand marker and the service station.
 /// </summary>
 public static class ServiceWiring
 {
@@ -18,7 +18,7 @@ public static class ServiceWiring
         {
             CarCondition.Wire(car);
         }
-        DrivingControls.Wire(cars, rig, hud, main);
+        DrivingControls.Wire(hud);
         var wallets = TownWallets.Build(hud);
         WaypointWiring.Wire(scene, rig, main);
         var station = ServiceStationWiring.Build(TownPlan.ServiceStation, hud, rig, cars[0], wallets);
