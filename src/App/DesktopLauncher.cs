@@ -42,9 +42,7 @@ internal static class DesktopLauncher
             Script = script,
             ShowFrameRate = cl.ShowFrameRate,
         };
-        using var ui = new UiRenderer();
-        using var audio = new AudioLayer();
-        var layers = new List<IDesktopLayer> { new DesktopInput(), ui, audio };
+        var layers = new List<IDesktopLayer> { new DesktopInput(), new UiRenderer(), new AudioLayer() };
         if (cl.Scene == TestScenes.CheckScenes.RenderCheck)
         {
             layers.Add(new TestScenes.RenderTexturePreview());

@@ -19,7 +19,7 @@ public sealed class DesktopWindow : IDisposable
     private int _appliedVSync = -1;
     private bool _open;
 
-    /// <summary>Opens the window; <paramref name="layers"/> (input, audio, UI, ...) run around each frame in their order.</summary>
+    /// <summary>Opens the window; <paramref name="layers"/> (input, audio, UI, ...) run around each frame in their order and are disposed with the window.</summary>
     public DesktopWindow(DesktopOptions options, IEnumerable<IDesktopLayer>? layers = null)
     {
         _options = options;
@@ -122,6 +122,11 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
         _open = false;
+        // Layers hold GPU and audio resources: free them while the context still exists.
+        foreach (var layer in _layers)
+        {
+            (layer as IDisposable)?.Dispose();
+        }
         Renderer.Dispose();
         Raylib.CloseWindow();
     }

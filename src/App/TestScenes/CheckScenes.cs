@@ -11,9 +11,13 @@ internal static class CheckScenes
     /// <summary>The blended sky check: <c>--scene 98</c>.</summary>
     public const int SkyCheck = 98;
 
+    /// <summary>Driving in the town, chase and cockpit views: <c>--scene 97</c>.</summary>
+    public const int DriveCheck = 97;
+
     public static IReadOnlyList<SceneDefinition> All() =>
     [
         new SceneDefinition(RenderCheck, "RenderCheck", RenderTestScene.Build),
         new SceneDefinition(SkyCheck, "SkyCheck", SkyTestScene.Build),
+        new SceneDefinition(DriveCheck, "DriveCheck", DriveTestScene.Build),
     ];
 }
