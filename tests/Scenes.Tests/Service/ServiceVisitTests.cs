@@ -58,6 +58,8 @@ public sealed class ServiceVisitTests : IDisposable
         Assert.Equal($"{Math.Round(wear.EngineValue, MidpointRounding.AwayFromZero)}%", _trip.Only("EngHP").GetComponent<Text>()!.Value);
         float lost = wear.engHp;
         float torque = car.MaxEngineTorque;
+        // Priced before paying.
+        Assert.Equal($"{Math.Round(EngineRepairScript.EnginePrice(lost), MidpointRounding.AwayFromZero)}$", _trip.Only("PriceTextEng").GetComponent<Text>()!.Value);
         var repair = _trip.HudButton("EngRepButton");
         Assert.True(repair.SceneObject.ActiveSelf);
         Assert.Equal(wear.OilValue < 100f, _trip.Only("OilRepButton").ActiveSelf);

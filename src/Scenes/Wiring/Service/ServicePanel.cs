@@ -50,7 +50,8 @@ public static class ServicePanel
         UiBuilder.CreateLabel(p, "NowLabel", "Power now", new Vector2(-220f, -110f), new Vector2(200f, 36f), 22f);
         s.EngHpNow = UiBuilder.CreateLabel(p, "EngHpNow", "", new Vector2(-60f, -110f), new Vector2(140f, 36f), 22f);
         s.BrakeHpNow = UiBuilder.CreateLabel(p, "BrakeHpNow", "", new Vector2(90f, -110f), new Vector2(140f, 36f), 22f);
-        var back = UiBuilder.CreateButton(p, "BackButton", "Back [B]", new Vector2(0, -170f), new Vector2(220f, 50f), Key.B);
+        var back = UiBuilder.CreateButton(p, "BackButton", "Back", new Vector2(0, -170f), new Vector2(220f, 50f), Key.B);
+        root.SceneObject.AddComponent(new ServicePrices { Panel = s });
         var wallet = TownWallets.Display(c);
         s.mon = wallet;
         return new Parts(root.SceneObject, s, back, engine, oil, brake, wallet);
@@ -70,7 +71,7 @@ public static class ServicePanel
 
     private static Button Repair(Transform p, string name, Key key, float y)
     {
-        var b = UiBuilder.CreateButton(p, name, "Repair [" + KeyBinding.KeyName(key) + "]", new Vector2(285f, y), new Vector2(150f, 46f), key);
+        var b = UiBuilder.CreateButton(p, name, "Repair", new Vector2(285f, y), new Vector2(150f, 46f), key);
         b.SceneObject.SetActive(false);
         return b;
     }

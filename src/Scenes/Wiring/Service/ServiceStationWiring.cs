@@ -17,7 +17,7 @@ public static class ServiceStationWiring
     public static readonly Vector3 LiftLocal = new(0f, 0.25f, 1f);
     public static readonly Vector3 ExitLocal = new(0f, 0.25f, -13f);
 
-    public sealed record Station(ServiceTrigger Trigger, ServicePanel.Parts Panel, Animator Arrival, Animator Departure, Transform SpawnPoint, Transform SpawnPoint2, Vector3 Approach);
+    public sealed record Station(ServiceTrigger Trigger, ServicePanel.Parts Panel, Animator Arrival, Animator Departure, Transform SpawnPoint, Transform SpawnPoint2, Transform Approach);
 
     public static Station Build(LotSpec lot, PlayerHud hud, PlayerRig.Parts rig, CarModel firstCar, TownWallets.Parts wallets)
     {
@@ -42,7 +42,7 @@ public static class ServiceStationWiring
         SceneKit.Group("StationSign", t).AddComponent<Animator>();
 
         var onService = SceneKit.Group("OnService", t);
-        var view = SceneKit.Group("ServiceCamera", onService.Transform, new Vector3(-4.2f, 2.4f, -3.6f));
+        var view = SceneKit.Group("ServiceCamera", onService.Transform, new Vector3(-6.5f, 3.4f, -5.8f));
         view.Transform.LookAt(t.TransformPoint(LiftLocal + new Vector3(0, 0.6f, 0)));
         ServiceShots.Lens(view);
         var panel = ServicePanel.Build(onService.Transform);
@@ -59,7 +59,7 @@ public static class ServiceStationWiring
         trigger.Valuev = panel.Script;
         trigger.corot = firstCar.Root.GetComponent<EngineRepair>();
         panel.Back.OnClick.AddListener(trigger.Back);
-        var approach = t.TransformPoint(TriggerLocal + new Vector3(0f, -0.75f, -6f));
+        var approach = SceneKit.Group("ServiceApproach", t, new Vector3(TriggerLocal.X, 0.25f, TriggerLocal.Z - 7f)).Transform;
         return new Station(trigger, panel, arrival, departure, lift, exit, approach);
     }
 }

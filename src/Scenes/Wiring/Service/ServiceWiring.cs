@@ -22,6 +22,7 @@ public static class ServiceWiring
         var wallets = TownWallets.Build(hud);
         WaypointWiring.Wire(scene, rig, main);
         var station = ServiceStationWiring.Build(TownPlan.ServiceStation, hud, rig, cars[0], wallets);
+        new SceneObject("ServiceTour").AddComponent(new ServiceTour { Car = cars[0].Root.GetComponent<Vehicles.VehicleController>(), Body = rig.Body, Camera = rig.Camera.Transform, Approach = station.Approach });
         return new Parts(station, wallets);
     }
 }
