@@ -49,5 +49,18 @@ public sealed class StartNoticeTests : IDisposable
         Assert.Equal(Money.Format(2650), driving.moneyText!.Value);
     }
 
+    [Fact]
+    public void In_the_seat_L_steps_the_lights_and_turns_the_dashboard_knob()
+    {
+        _trip.Fit(CarCondition.StartSlots.ToArray());
+        _trip.SitIn();
+        var knob = _trip.Only("LightSwitch").Transform;
+        var off = knob.LocalEulerAngles;
+        _trip.Host.Input.Tap(Key.L);
+        _trip.Host.Step(2);
+        Assert.Equal(1, _trip.Car.LightMode);
+        Assert.NotEqual(off, knob.LocalEulerAngles);
+    }
+
     private string Label(string notice) => _trip.Only(notice).GetComponentInChildren<Text>(includeInactive: true)!.Value;
 }

@@ -19,6 +19,7 @@ public static class ServiceWiring
             CarCondition.Wire(car);
         }
         DrivingControls.Wire(hud);
+        CabinSwitches.Wire(cars, main);
         var wallets = TownWallets.Build(hud);
         WaypointWiring.Wire(scene, rig, main);
         var station = ServiceStationWiring.Build(TownPlan.ServiceStation, hud, rig, cars[0], wallets);
