@@ -14,7 +14,7 @@ public static class ServiceShots
     {
         var clip = AnimationClip.Create("Park", ServiceTrigger.ArrivalSeconds)
             .Position("Camera", 0f, new Vector3(-1.5f, 2.6f, -12f))
-            .Position("Camera", ServiceTrigger.ArrivalSeconds, new Vector3(-6.5f, 3.4f, -5.8f))
+            .Position("Camera", ServiceTrigger.ArrivalSeconds, new Vector3(-2.8f, 3.2f, -5.2f))
             .Position("Trolley", 0f, new Vector3(2.2f, 0.3f, -1f))
             .Position("Trolley", ServiceTrigger.ArrivalSeconds, new Vector3(1.4f, 0.3f, 1f))
             .Event(1.6f, nameof(EngineRepairSoundEffects.OilSound));
@@ -25,7 +25,7 @@ public static class ServiceShots
     {
         float end = ServiceTrigger.DepartureSeconds;
         var clip = AnimationClip.Create("Leave", end)
-            .Position("Camera", 0f, new Vector3(-6.5f, 3.4f, -5.8f))
+            .Position("Camera", 0f, new Vector3(-2.8f, 3.2f, -5.2f))
             .Position("Camera", end, new Vector3(4f, 2.8f, -16f))
             .Position("Trolley", 0f, new Vector3(1.4f, 0.3f, 1f))
             .Position("Trolley", end, new Vector3(2.2f, 0.3f, -1f))
@@ -44,7 +44,7 @@ public static class ServiceShots
     private static Animator Shot(Transform station, string name, AnimationClip clip)
     {
         var root = SceneKit.Group(name, station);
-        var cam = SceneKit.Group("Camera", root.Transform, clip.Name == "Park" ? new Vector3(-1.5f, 2.6f, -12f) : new Vector3(-6.5f, 3.4f, -5.8f));
+        var cam = SceneKit.Group("Camera", root.Transform, clip.Name == "Park" ? new Vector3(-1.5f, 2.6f, -12f) : new Vector3(-2.8f, 3.2f, -5.2f));
         cam.Transform.LookAt(station.TransformPoint(ServiceStationWiring.LiftLocal + new Vector3(0, 0.6f, 0)));
         Lens(cam);
         var trolley = SceneKit.Group("Trolley", root.Transform, new Vector3(2.2f, 0.3f, -1f));
