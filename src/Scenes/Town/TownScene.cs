@@ -35,9 +35,10 @@ public static class TownScene
         var rig = PlayerRig.Build(null, TownPlan.PlayerStart);
         var audio = TownObjects.Build();
         var hud = PlayerHud.Build();
-        var main = PlayerWiring.Wire(rig, hud, audio, cars.Select(c => c.Root.GetComponent<Vehicles.VehicleController>()!).ToArray());
+        var ray = PlayerWiring.Wire(rig, hud, audio, cars.Select(c => c.Root.GetComponent<Vehicles.VehicleController>()!).ToArray());
+        AssemblyWiring.Wire(cars, ray, audio, out _);
         new SceneObject("DevTools").AddComponent(new DevViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
-        ServiceWiring.Wire(scene, cars, rig, hud, main);
+        ServiceWiring.Wire(scene, cars, rig, hud, ray);
         yield return 1f;
     }
 }

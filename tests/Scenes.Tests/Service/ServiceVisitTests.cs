@@ -27,7 +27,7 @@ public sealed class ServiceVisitTests : IDisposable
     {
         var host = _trip.Host;
         var car = _trip.Car;
-        _trip.Fit(CarCondition.StartSlots.ToArray());
+        _trip.StartParts();
         _trip.SitIn();
         Assert.Same(car, VehicleController.ActiveVehicle);
         Assert.True(SceneProbe.Root("CarCanvas").ActiveSelf);

@@ -16,7 +16,7 @@ public sealed class StartNoticeTests : IDisposable
     public void Without_carburettor_and_battery_two_notices_show_in_the_players_language_and_go_after_three_seconds(int language, string carburettor, string battery)
     {
         _trip.Main.LangInt = language;
-        _trip.Fit("Engine_Collider", "Radiator_Collider");
+        _trip.StartParts(carburetor: false, battery: false);
         _trip.SitIn();
         _trip.TurnKey();
 
@@ -52,7 +52,7 @@ public sealed class StartNoticeTests : IDisposable
     [Fact]
     public void In_the_seat_L_steps_the_lights_and_turns_the_dashboard_knob()
     {
-        _trip.Fit(CarCondition.StartSlots.ToArray());
+        _trip.StartParts();
         _trip.SitIn();
         var knob = _trip.Only("LightSwitch").Transform;
         var off = knob.LocalEulerAngles;

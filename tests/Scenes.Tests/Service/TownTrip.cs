@@ -55,15 +55,21 @@ internal sealed class TownTrip : IDisposable
 
     public SceneObject Only(string name) => SceneProbe.Named(name).Single();
 
-    /// <summary>Fits the start parts as fitting a part does: the slot's flag set and saved.</summary>
-    public void Fit(params string[] slots)
+    /// <summary>Fits or removes the four start parts as the game does: each slot's flag set and saved.</summary>
+    public void StartParts(bool engine = true, bool carburetor = true, bool battery = true, bool radiator = true)
     {
-        foreach (var name in slots)
-        {
-            var slot = SceneProbe.Walk(Car.SceneObject).Single(o => o.Name == name).GetComponent<BoolCheck>()!;
-            slot.check = true;
-            slot.save();
-        }
+        var check = Car.GetComponent<EnginesPartsCheck>()!;
+        Set(check.EngineReady, engine);
+        Set(check.CarburetorReady, carburetor);
+        Set(check.AccumulatorReady, battery);
+        Set(check.RadiatorReady, radiator);
+    }
+
+    private static void Set(PartReady? ready, bool fitted)
+    {
+        var slot = ready!.GetComponent<BoolCheck>()!;
+        slot.check = fitted;
+        slot.save();
     }
 
     /// <summary>Walks up to the driver's door, looks at the seat and presses E.</summary>

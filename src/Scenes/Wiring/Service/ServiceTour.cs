@@ -33,11 +33,11 @@ public sealed class ServiceTour : Behaviour
         switch (Stage)
         {
             case 0:
-                Fit(CarCondition.StartSlots[0], CarCondition.StartSlots[3]);
+                Fit(true, false, false, true);
                 AtTheDoor();
                 break;
             case 1:
-                Fit(CarCondition.StartSlots[1], CarCondition.StartSlots[2]);
+                Fit(true, true, true, true);
                 break;
             default:
                 BeforeTheStation();
@@ -46,15 +46,24 @@ public sealed class ServiceTour : Behaviour
         Stage++;
     }
 
-    private void Fit(params string[] slots)
+    private void Fit(bool engine, bool carburetor, bool battery, bool radiator)
     {
-        foreach (var name in slots)
+        if (Car!.GetComponent<EnginesPartsCheck>() is not { } check)
         {
-            if (SceneKit.Descendant(Car!.SceneObject, name)?.GetComponent<BoolCheck>() is { } slot)
-            {
-                slot.check = true;
-                slot.save();
-            }
+            return;
+        }
+        Set(check.EngineReady, engine);
+        Set(check.CarburetorReady, carburetor);
+        Set(check.AccumulatorReady, battery);
+        Set(check.RadiatorReady, radiator);
+    }
+
+    private static void Set(PartReady? ready, bool fitted)
+    {
+        if (ready?.GetComponent<BoolCheck>() is { } slot)
+        {
+            slot.check = fitted;
+            slot.save();
         }
     }
 
