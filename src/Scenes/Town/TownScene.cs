@@ -34,9 +34,11 @@ public static class TownScene
         yield return 0.8f;
         var rig = PlayerRig.Build(null, TownPlan.PlayerStart);
         var audio = TownObjects.Build();
-        var ray = PlayerWiring.Wire(rig, PlayerHud.Build(), audio, cars.Select(c => c.Root.GetComponent<Vehicles.VehicleController>()!).ToArray());
+        var hud = PlayerHud.Build();
+        var ray = PlayerWiring.Wire(rig, hud, audio, cars.Select(c => c.Root.GetComponent<Vehicles.VehicleController>()!).ToArray());
         AssemblyWiring.Wire(cars, ray, audio, out _);
         new SceneObject("DevTools").AddComponent(new DevViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
+        ServiceWiring.Wire(scene, cars, rig, hud, ray);
         yield return 1f;
     }
 }
