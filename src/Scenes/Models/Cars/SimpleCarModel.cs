@@ -65,7 +65,8 @@ public static class SimpleCarModel
             var model = CarKit.Wheel(name, root, pos, s.WheelRadius, s.WheelWidth, tag, outerSideLeft: x < 0);
             car.WheelModels.Add(model);
             car.AddPart(name, model);
-            car.AddWheelPoint(CarKit.Point("WheelCollider_" + name[6..], root, pos));
+            // The wheel's fitted flag is stored under its object's name: the car's name keeps each car's flags apart.
+            car.AddWheelPoint(CarKit.Point("WheelCollider_" + name[6..] + "_" + s.RootName, root, pos));
         }
     }
 }

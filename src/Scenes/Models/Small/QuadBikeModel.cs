@@ -66,7 +66,8 @@ public static class QuadBikeModel
             var model = CarKit.Wheel(name, root.Transform, pos, 0.3f, 0.24f, tag, x < 0, 12);
             car.WheelModels.Add(model);
             car.AddPart(name, model);
-            car.AddWheelPoint(CarKit.Point("WheelCollider_" + name[6..], root.Transform, pos));
+            // The wheel's fitted flag is stored under its object's name: the car's name keeps each car's flags apart.
+            car.AddWheelPoint(CarKit.Point("WheelCollider_" + name[6..] + "_" + RootName, root.Transform, pos));
         }
         SceneKit.Box(root, new Vector3(0, 0.62f, 0), new Vector3(1.1f, 0.5f, 1.9f));
         var seat = SceneKit.Group("DriverSeat", root.Transform, new Vector3(0, 0.95f, -0.2f)).Tagged(GameTags.Seat, GameLayers.Interact);
