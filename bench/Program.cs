@@ -12,7 +12,8 @@ var benchmarks = new Dictionary<string, Action>
     ["sound"] = SoundLibraryBench.Run,
     ["animator"] = AnimatorBench.Run,
     ["render.boxes"] = RenderBoxesBench.Run,
-    ["town"] = TownBench.Run,
+    ["town.headless"] = TownBench.Run,
+    ["town.fps"] = TownFpsBench.Run,
     ["damage"] = DamageBench.Run,
 };
 

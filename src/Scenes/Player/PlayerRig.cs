@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wrenchtown.Engine;
+using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Scenes;
 
@@ -11,6 +12,11 @@ public static class PlayerRig
 {
     public const string BodyName = "RigidBodyFPSController";
     public const float EyeHeight = 1.62f;
+    public const float StepHeight = 0.35f;
+    public const float CapsuleHeight = 1.45f;
+
+    /// <summary>How high the body's origin (its capsule's centre) rides above the ground.</summary>
+    public const float CentreHeight = (CapsuleHeight * 0.5f) + StepHeight;
 
     /// <summary>Hand points under the on-foot camera: where held things sit in view (x right, y up, z ahead).</summary>
     public static readonly IReadOnlyList<(string Name, Vector3 Position, Vector3 Euler)> HandPoints =
@@ -26,7 +32,7 @@ public static class PlayerRig
 
     /// <summary>What the rig is made of.</summary>
     /// <summary>The draw distance: the fog closes in before it, so the far edge never shows.</summary>
-    public const float FarClip = 420f;
+    public const float FarClip = 330f;
 
     /// <summary>The game's usual lens: a normal field of view and the town's draw distance.</summary>
     public static void Lens(Camera c)
@@ -39,10 +45,16 @@ public static class PlayerRig
 
     public sealed record Parts(SceneObject Body, SceneObject Camera, SceneObject CarCamera, IReadOnlyDictionary<string, SceneObject> Hands);
 
+    /// <summary>The rig standing on the ground at <paramref name="spawn"/> (its position is on the ground).</summary>
     public static Parts Build(Transform? parent, SpawnSpec spawn)
     {
-        var body = SceneKit.Group(BodyName, parent, spawn.Position, spawn.Yaw).Tagged(GameTags.Player, GameLayers.Player);
-        var cam = SceneKit.Group("MainCamera", body.Transform, new Vector3(0, EyeHeight, 0)).Tagged(GameTags.MainCamera, GameLayers.Player);
+        var body = SceneKit.Group(BodyName, parent, spawn.Position + new Vector3(0, CentreHeight, 0), spawn.Yaw).Tagged(GameTags.Player, GameLayers.Player);
+        // The body's origin is the capsule's centre, which rides its step height above the ground.
+        var capsule = body.AddComponent<CapsuleCollider>();
+        capsule.Height = CapsuleHeight;
+        capsule.Radius = 0.35f;
+        body.AddComponent<Rigidbody>().Mass = 70f;
+        var cam = SceneKit.Group("MainCamera", body.Transform, new Vector3(0, EyeHeight - CentreHeight, 0)).Tagged(GameTags.MainCamera, GameLayers.Player);
         Lens(cam.AddComponent<Camera>());
         cam.AddComponent<AudioListener>();
         var hands = new Dictionary<string, SceneObject>(StringComparer.Ordinal);
@@ -53,10 +65,18 @@ public static class PlayerRig
             hands[name] = h;
         }
         // Feet, for the footstep ray.
-        SceneKit.Group("Feet", body.Transform, new Vector3(0, 0.1f, 0));
+        SceneKit.Group("Feet", body.Transform, new Vector3(0, 0.3f - CentreHeight, 0));
+        var walk = new WalkingController
+        {
+            Cam = cam.Transform,
+            StepHeight = StepHeight,
+            GroundMask = Layers.Mask("Default", "Ground", "Building", "Car", "Interact", "PartsConnect"),
+        };
+        body.AddComponent(walk);
         var carCamera = SceneKit.Group("CarCamera", parent, spawn.Position + new Vector3(0, 2f, -5f));
         Lens(carCamera.AddComponent<Camera>());
         carCamera.AddComponent<AudioListener>();
+        carCamera.AddComponent<VehicleCamera>();
         carCamera.SetActive(false);
         return new Parts(body, cam, carCamera, hands);
     }

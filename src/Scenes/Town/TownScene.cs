@@ -29,11 +29,8 @@ public static class TownScene
         yield return 0.4f;
         TownProps.Build(world.Transform);
         yield return 0.6f;
-        var cars = TownVehicles.Build();
-        foreach (var car in cars)
-        {
-            CarWiring.Wire(car);
-        }
+        TownVehicles.Build(SceneKit.Descendant(world, "Water")!.Transform);
+        TownTraffic.Build();
         yield return 0.8f;
         var rig = PlayerRig.Build(null, TownPlan.PlayerStart);
         var audio = TownObjects.Build();

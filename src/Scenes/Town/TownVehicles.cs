@@ -6,7 +6,7 @@ namespace Wrenchtown.Scenes;
 public static class TownVehicles
 {
     /// <summary>The cars in the game's vehicle order: 0 the first car, 1 pickup, 2 hatchback, 3 van, 4 quad bike, 5 eighties saloon.</summary>
-    public static IReadOnlyList<CarModel> Build()
+    public static IReadOnlyList<CarModel> Build(Transform water)
     {
         var vaz = VazCarModel.Build(null, TownPlan.VazCar.Position, TownPlan.VazCar.Yaw);
         var row = TownPlan.DealershipRow;
@@ -21,10 +21,14 @@ public static class TownVehicles
         var bike = BicycleModel.Build(null, TownPlan.Bicycle.Position, TownPlan.Bicycle.Yaw);
         Markers.Mark(bike.Frame, Markers.Bicycle);
         Markers.Mark(bike.Saddle, Markers.BikeSaddle);
-        var bikeBody = bike.Root.AddComponent<Rigidbody>();
-        bikeBody.Mass = 15f;
-        bikeBody.IsKinematic = true;
-        BoatModel.Build(null, TownPlan.Boat.Position, TownPlan.Boat.Yaw);
-        return [vaz, others[0], others[1], others[2], quad, others[3]];
+        RideWiring.Bicycle(bike);
+        var boat = BoatModel.Build(null, TownPlan.Boat.Position, TownPlan.Boat.Yaw);
+        RideWiring.Boat(boat, water);
+        var cars = new List<CarModel> { vaz, others[0], others[1], others[2], quad, others[3] };
+        foreach (var car in cars)
+        {
+            CarWiring.Wire(car);
+        }
+        return cars;
     }
 }

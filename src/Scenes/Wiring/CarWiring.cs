@@ -1,13 +1,17 @@
 using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Interaction;
+using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Scenes;
 
-/// <summary>Puts the game's markers and bodies on a built car: the seat's flag and camera anchor, the ignition, the rigid body.</summary>
+/// <summary>Puts the game's markers and the vehicle package on a built car: seat flag and camera anchor, ignition, body, controller and wheels.</summary>
 public static class CarWiring
 {
-    public static void Wire(CarModel car)
+    /// <summary>What a wheel's ray stands on: never its own car, a player, a part or a trigger.</summary>
+    public static int WheelMask => Layers.Mask("Default", "Ground", "Building", "Car");
+
+    public static VehicleController Wire(CarModel car)
     {
         if (car.DriverSeat is { } seat)
         {
@@ -35,7 +39,42 @@ public static class CarWiring
         }
         var body = car.Root.AddComponent<Rigidbody>();
         body.Mass = car.Mass;
-        // Held still until the vehicle package drives it on its wheels.
-        body.IsKinematic = true;
+        return Drive(car);
+    }
+
+    /// <summary>The controller and one wheel component per wheel point, each taking over its wheel model.</summary>
+    public static VehicleController Drive(CarModel car)
+    {
+        var wheels = new List<VehicleWheel>();
+        for (int i = 0; i < car.WheelPoints.Count; i++)
+        {
+            var w = car.WheelPoints[i].AddComponent<VehicleWheel>();
+            w.Radius = car.WheelRadius;
+            w.SuspensionDistance = 0.2f;
+            w.Center = new Vector3(0f, 0.1f, 0f);
+            w.WheelModel = car.WheelModels[i].Transform;
+            w.LayerMask = WheelMask;
+            wheels.Add(w);
+        }
+        var c = new VehicleController
+        {
+            FrontLeftWheel = wheels[0],
+            FrontRightWheel = wheels[1],
+            RearRightWheel = wheels[2],
+            RearLeftWheel = wheels[3],
+            FrontLeftWheelModel = car.WheelModels[0].Transform,
+            FrontRightWheelModel = car.WheelModels[1].Transform,
+            RearRightWheelModel = car.WheelModels[2].Transform,
+            RearLeftWheelModel = car.WheelModels[3].Transform,
+            SteeringWheel = car.SteeringWheel?.Transform,
+            FirstPersonView = car.CameraAnchor?.Transform,
+        };
+        for (int i = 4; i < wheels.Count; i++)
+        {
+            c.ExtraRearWheels.Add(wheels[i]);
+            c.ExtraRearWheelModels.Add(car.WheelModels[i].Transform);
+        }
+        car.Root.AddComponent(c);
+        return c;
     }
 }

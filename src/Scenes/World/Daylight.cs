@@ -10,7 +10,7 @@ public static class Daylight
     public static readonly Color SkyTop = Color.FromBytes(82, 132, 210);
 
     /// <summary>Fog starts here and is full at <see cref="PlayerRig.FarClip"/> less a margin.</summary>
-    public const float FogStart = 140f;
+    public const float FogStart = 110f;
 
     /// <summary>A sun named "Sun" shining from the south-west at <paramref name="elevation"/> degrees, and the sky around it.</summary>
     public static Light Build(float elevation = 48f, float heading = 35f)

@@ -99,7 +99,7 @@ public sealed class PlayerHudTests : IDisposable
         var target = seat.Transform.Position;
         var car = seat.Transform.Root;
         var from = car.TransformPoint(new System.Numerics.Vector3(-1.15f, 0f, 0.05f));
-        body.Transform.Position = new System.Numerics.Vector3(from.X, 0.12f, from.Z);
+        body.Transform.Position = new System.Numerics.Vector3(from.X, TownPlan.ConcreteY + PlayerRig.CentreHeight, from.Z);
         var cam = Camera.Main!.Transform;
         cam.Rotation = MathX.LookRotation(target - cam.Position);
         _host.Step(2);

@@ -26,22 +26,22 @@ public static class CarKit
     }
 
     /// <summary>
-    /// A wheel model at a local position: a tyre with a hub cap child. The model's origin is the
-    /// wheel's centre so it can spin and steer in place.
+    /// A wheel model at a local position: a black tyre round a steel hub cap, in one mesh (one draw).
+    /// The model's origin is the wheel's centre so it can spin and steer in place.
     /// </summary>
-    public static SceneObject Wheel(string name, Transform parent, Vector3 position, float radius, float width, string tag, MaterialSpec hub, bool outerSideLeft, int segments = 14)
+    public static SceneObject Wheel(string name, Transform parent, Vector3 position, float radius, float width, string tag, bool outerSideLeft, int segments = 14)
     {
-        var tyre = new MeshBuilder();
+        var b = new MeshBuilder { Tint = Palette.Tints.Black };
         float tube = MathF.Min(width * 0.5f, radius * 0.3f);
-        Primitives.Torus(tyre, radius - tube, tube, segments, 6, axis: 0);
-        Primitives.Cylinder(tyre, radius - tube, width * 0.6f, segments, 0);
-        var wheel = SceneKit.Solid(name, tyre.ToMesh(name), Palette.Rubber, parent, position: position);
-        wheel.Tag = tag;
-        var cap = new MeshBuilder();
+        Primitives.Torus(b, radius - tube, tube, segments, 6, axis: 0);
+        Primitives.Cylinder(b, radius - tube, width * 0.6f, segments, 0);
         float side = outerSideLeft ? -1f : 1f;
-        Primitives.Cylinder(cap, (radius - tube) * 0.95f, 0.04f, segments, 0, new Vector3(side * width * 0.3f, 0, 0));
-        Primitives.Frustum(cap, radius * 0.28f, radius * 0.12f, 0.05f, 8, 0, new Vector3(side * ((width * 0.3f) + 0.03f), 0, 0));
-        SceneKit.Solid(name + "_Hub", cap.ToMesh(name + "_Hub"), hub, wheel.Transform);
+        b.Tint = Palette.Tints.Steel;
+        Primitives.Cylinder(b, (radius - tube) * 0.95f, 0.04f, segments, 0, new Vector3(side * width * 0.3f, 0, 0));
+        b.Tint = Palette.Tints.White;
+        Primitives.Frustum(b, radius * 0.28f, radius * 0.12f, 0.05f, 8, 0, new Vector3(side * ((width * 0.3f) + 0.03f), 0, 0));
+        var wheel = SceneKit.Solid(name, b.ToMesh(name), Palette.Satin, parent, position: position);
+        wheel.Tag = tag;
         return wheel;
     }
 

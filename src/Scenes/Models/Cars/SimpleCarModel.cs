@@ -6,7 +6,7 @@ namespace Wrenchtown.Scenes;
 /// <summary>A drivable model with a one-piece body: shell, glass, trim, steering wheel, wheels, driver's seat and anchors.</summary>
 public static class SimpleCarModel
 {
-    public static CarModel Build(CarShape s, Transform? parent, Vector3 position, float yaw)
+    public static CarModel Build(CarShape s, Transform? parent, Vector3 position, float yaw, bool withSeat = true)
     {
         var root = SceneKit.Group(s.RootName, parent, position, yaw).Tagged(GameTags.Car, GameLayers.Car);
         var car = new CarModel(root, s.SeatFlag) { Mass = s.Mass, WheelRadius = s.WheelRadius };
@@ -19,10 +19,13 @@ public static class SimpleCarModel
         SceneKit.Box(root, new Vector3(0, (s.Sill + s.Belt) * 0.5f, (s.Front + s.Rear) * 0.5f), new Vector3(2 * s.HalfWidth, s.Belt - s.Sill, s.Front - s.Rear));
         SceneKit.Box(root, new Vector3(0, (s.Belt + top) * 0.5f, (s.CabinBeltFront + s.CabinBeltRear) * 0.5f), new Vector3((2 * s.HalfWidth) - 0.1f, top - s.Belt, s.CabinBeltFront - s.CabinBeltRear));
         float seatZ = s.CabinBeltFront - 0.95f;
-        var seat = SceneKit.Group("DriverSeat", root.Transform, new Vector3(s.DriverX, s.Sill + 0.5f, seatZ)).Tagged(GameTags.Seat, GameLayers.Interact);
-        SceneKit.Box(seat, Vector3.Zero, new Vector3(0.5f, 0.5f, 0.6f));
-        car.DriverSeat = seat;
-        car.SpawnPoint = CarKit.Point("SpawnPoint", root.Transform, new Vector3(-s.HalfWidth - 0.8f, 0.05f, seatZ + 0.3f));
+        if (withSeat)
+        {
+            var seat = SceneKit.Group("DriverSeat", root.Transform, new Vector3(s.DriverX, s.Sill + 0.5f, seatZ)).Tagged(GameTags.Seat, GameLayers.Interact);
+            SceneKit.Box(seat, Vector3.Zero, new Vector3(0.5f, 0.5f, 0.6f));
+            car.DriverSeat = seat;
+        }
+        car.SpawnPoint = CarKit.Point("SpawnPoint", root.Transform, new Vector3(-s.HalfWidth - 0.8f, PlayerRig.CentreHeight + 0.05f, seatZ + 0.3f));
         car.CameraAnchor = CarKit.Point("HoodCamera", root.Transform, new Vector3(s.DriverX, s.Sill + 0.86f, seatZ - 0.05f));
         return car;
     }
@@ -59,7 +62,7 @@ public static class SimpleCarModel
             var (name, x, z) = spots[i];
             string tag = i < s.WheelTags.Count ? s.WheelTags[i] : "Untagged";
             var pos = new Vector3(x, s.WheelRadius, z);
-            var model = CarKit.Wheel(name, root, pos, s.WheelRadius, s.WheelWidth, tag, Palette.Chrome, outerSideLeft: x < 0);
+            var model = CarKit.Wheel(name, root, pos, s.WheelRadius, s.WheelWidth, tag, outerSideLeft: x < 0);
             car.WheelModels.Add(model);
             car.AddPart(name, model);
             car.AddWheelPoint(CarKit.Point("WheelCollider_" + name[6..], root, pos));

@@ -25,7 +25,7 @@ public static class VazCarModel
         SceneKit.Box(root, new Vector3(0, 0.58f, 0), new Vector3(1.6f, 0.52f, Front - Rear));
         SceneKit.Box(root, new Vector3(0, 1.12f, -0.15f), new Vector3(1.44f, 0.56f, 1.9f));
         car.DriverSeat = DriverSeat(root.Transform);
-        car.SpawnPoint = CarKit.Point("SpawnPoint", root.Transform, new Vector3(-HalfWidth - 0.8f, 0.05f, 0.45f));
+        car.SpawnPoint = CarKit.Point("SpawnPoint", root.Transform, new Vector3(-HalfWidth - 0.8f, PlayerRig.CentreHeight + 0.05f, 0.45f));
         car.CameraAnchor = CarKit.Point("HoodCamera", root.Transform, new Vector3(DriverX, 1.16f, -0.02f));
         return car;
     }

@@ -33,7 +33,7 @@ internal static class VazInterior
         foreach (var (kind, tag, x, z) in wheels)
         {
             var pos = new Vector3(x, WheelRadius, z);
-            var model = CarKit.Wheel(kind, root, pos, WheelRadius, WheelWidth, tag, Palette.Chrome, outerSideLeft: x < 0);
+            var model = CarKit.Wheel(kind, root, pos, WheelRadius, WheelWidth, tag, outerSideLeft: x < 0);
             car.AddPart(kind, model);
             car.WheelModels.Add(model);
             car.AddWheelPoint(CarKit.Point("WheelCollider_" + kind[6..], root, pos));

@@ -54,13 +54,13 @@ public static class BicycleModel
         var rear = BikeWheel("RearWheel", root.Transform, rearHub, r);
         var stand = new MeshBuilder { Tint = Palette.Tints.SteelDark };
         CarKit.Bar(stand, Vector3.Zero, new Vector3(-0.16f, -0.27f, -0.08f), 0.02f);
+        // Parked, the stand and a block under each wheel hold it up; riding hides them.
         var f = SceneKit.Solid("F", stand.ToMesh("Bike_Stand"), Palette.Satin, root.Transform, position: crank + new Vector3(-0.04f, 0, -0.1f));
+        SceneKit.Box(f, f.Transform.InverseTransformPoint(root.Transform.TransformPoint(new Vector3(-0.08f, 0.05f, 0.52f))), new Vector3(0.3f, 0.1f, 0.2f));
         var rest = CarKit.Point("R", root.Transform, rearHub);
-        SceneKit.Box(rest, new Vector3(0, -r * 0.5f, 0), new Vector3(0.06f, r, 0.3f));
-        var anchor = CarKit.Point("BikeCamera", root.Transform, new Vector3(0, 1.55f, -0.25f));
-        // Leaned on its stand while parked.
-        root.Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 6f * MathX.Deg2Rad);
-        return new Parts(root, frame, saddle, front, rear, handlebar, f, rest, anchor);
+        SceneKit.Box(rest, new Vector3(-0.08f, 0.05f - r, 0), new Vector3(0.3f, 0.1f, 0.2f));
+        var camera = CarKit.Point("BikeCamera", root.Transform, new Vector3(0, 1.55f, -0.25f));
+        return new Parts(root, frame, saddle, front, rear, handlebar, f, rest, camera);
     }
 
     private static SceneObject BikeWheel(string name, Transform root, Vector3 hub, float r)

@@ -63,7 +63,7 @@ public static class QuadBikeModel
         foreach (var (name, tag, x, z) in wheels)
         {
             var pos = new Vector3(x, 0.3f, z);
-            var model = CarKit.Wheel(name, root.Transform, pos, 0.3f, 0.24f, tag, Palette.Chrome, x < 0, 12);
+            var model = CarKit.Wheel(name, root.Transform, pos, 0.3f, 0.24f, tag, x < 0, 12);
             car.WheelModels.Add(model);
             car.AddPart(name, model);
             car.AddWheelPoint(CarKit.Point("WheelCollider_" + name[6..], root.Transform, pos));
@@ -72,7 +72,7 @@ public static class QuadBikeModel
         var seat = SceneKit.Group("DriverSeat", root.Transform, new Vector3(0, 0.95f, -0.2f)).Tagged(GameTags.Seat, GameLayers.Interact);
         SceneKit.Box(seat, Vector3.Zero, new Vector3(0.4f, 0.25f, 0.7f));
         car.DriverSeat = seat;
-        car.SpawnPoint = CarKit.Point("SpawnPoint", root.Transform, new Vector3(-1.2f, 0.05f, 0f));
+        car.SpawnPoint = CarKit.Point("SpawnPoint", root.Transform, new Vector3(-1.2f, PlayerRig.CentreHeight + 0.05f, 0f));
         car.CameraAnchor = CarKit.Point("HoodCamera", root.Transform, new Vector3(0, 1.6f, -0.3f));
         car.Extras["RackFront"] = CarKit.Point("RackFront", root.Transform, new Vector3(0, 0.95f, 0.72f));
         car.Extras["RackRear"] = CarKit.Point("RackRear", root.Transform, new Vector3(0, 0.95f, -0.78f));

@@ -6,7 +6,7 @@ namespace Wrenchtown.Scenes;
 /// <summary>Trees and street lights, merged into chunks of the town so each chunk is a few draw calls.</summary>
 public static class TownProps
 {
-    private const float ChunkSize = 300f;
+    private const float ChunkSize = 64f;
 
     public static void Build(Transform parent)
     {

@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Wrenchtown.Engine;
+using Wrenchtown.Engine.Desktop;
+using Wrenchtown.Scenes;
+
+namespace Wrenchtown.Bench;
+
+/// <summary>
+/// The town drawn in the desktop window at 1280×720, unthrottled, with the player on the avenue
+/// looking along it across the town. Needs a display (xvfb-run).
+/// </summary>
+internal static class TownFpsBench
+{
+    private const int Warmup = 90;
+    private const int Measured = 120;
+    private const int Rounds = 5;
+
+    public static void Run()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
+        {
+            Console.WriteLine("town.fps: skipped (no display; run under xvfb-run)");
+            return;
+        }
+        Log.EchoToConsole = false;
+        using var rt = new GameRuntime(new RuntimeOptions
+        {
+            DataPath = GameHost.NewDataDir(),
+            Scenes = GameScenes.All(),
+            Headless = false,
+            ScreenWidth = 1280,
+            ScreenHeight = 720,
+        });
+        using var window = new DesktopWindow(new DesktopOptions { Width = 1280, Height = 720, Unthrottled = true, Title = "town.fps" });
+        rt.LoadSceneNow(TownScene.BuildIndex);
+        var body = Scene.Find(PlayerRig.BodyName)!;
+        // On the avenue's sidewalk west of the garage, looking east along the avenue.
+        body.Transform.Position = new Vector3(-140f, 0.2f, -8f);
+        body.Transform.Rotation = MathX.Euler(0f, 88f, 0f);
+        foreach (var name in (Environment.GetEnvironmentVariable("TOWN_HIDE") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            foreach (var root in SceneManager.ActiveScene.RootObjects.ToArray())
+            {
+                foreach (var t in root.GetComponentsInChildren<Transform>(true).Where(t => t.SceneObject.Name == name).ToArray())
+                {
+                    t.SceneObject.SetActive(false);
+                }
+            }
+        }
+        if (Environment.GetEnvironmentVariable("TOWN_Q") is { } q)
+        {
+            QualitySettings.SetQualityLevel(int.Parse(q, CultureInfo.InvariantCulture));
+        }
+        for (int i = 0; i < Warmup; i++)
+        {
+            window.Step(rt);
+        }
+        // The machine may be shared: the median frame of the best of several rounds.
+        double best = double.MaxValue;
+        for (int round = 0; round < Rounds; round++)
+        {
+            var frames = new double[Measured];
+            for (int i = 0; i < Measured; i++)
+            {
+                long t0 = Stopwatch.GetTimestamp();
+                window.Step(rt);
+                frames[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            }
+            Array.Sort(frames);
+            best = Math.Min(best, frames[Measured / 2]);
+        }
+        double fps = 1000.0 / best;
+        var s = window.Renderer.Stats;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"town.fps: {fps:0.0} fps"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"town.draws: {s.DrawCalls} draws, {s.Triangles} triangles, {s.StaticBatches} batches, {s.DynamicRenderers} dynamic"));
+    }
+}
