@@ -29,12 +29,14 @@ public static class TownScene
         yield return 0.4f;
         TownProps.Build(world.Transform);
         yield return 0.6f;
-        TownVehicles.Build(SceneKit.Descendant(world, "Water")!.Transform);
+        var cars = TownVehicles.Build(SceneKit.Descendant(world, "Water")!.Transform);
         TownTraffic.Build();
         yield return 0.8f;
         var rig = PlayerRig.Build(null, TownPlan.PlayerStart);
         var audio = TownObjects.Build();
-        PlayerWiring.Wire(rig, PlayerHud.Build(), audio);
+        var hud = PlayerHud.Build();
+        var player = PlayerWiring.Wire(rig, hud, audio);
+        TownFlow.Wire(cars, rig, hud, player);
         yield return 1f;
     }
 }
