@@ -12,9 +12,9 @@ var benchmarks = new Dictionary<string, Action>
     ["sound"] = SoundLibraryBench.Run,
     ["animator"] = AnimatorBench.Run,
     ["render.boxes"] = RenderBoxesBench.Run,
-    ["town.headless"] = TownBench.Run,
-    ["town.fps"] = TownFpsBench.Run,
+    ["town"] = TownBench.Run,
     ["damage"] = DamageBench.Run,
+    ["town.fps"] = TownFpsBench.Run,
 };
 
 var selected = args.Length > 0 ? args : benchmarks.Keys.ToArray();

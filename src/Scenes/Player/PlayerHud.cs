@@ -66,6 +66,7 @@ public sealed class PlayerHud
         var br = GameUi.BottomRight;
         ActionGroup = UiBuilder.CreateStretched(root, "Action_").SceneObject;
         Add(GameUi.Button(ActionGroup.Transform, "ActionButton", "[E] Action", Key.None, br, new Vector2(24f, 24f)));
+        Add(GameUi.Button(root, "EnterButton", "Get in", Key.F, br, new Vector2(24f, 222f)));
         Add(GameUi.Button(root, "FirstDropButton", "Put down", Key.Q, br, new Vector2(24f, 90f), shown: false));
         Add(GameUi.Button(root, "DropButton", "Let go", Key.Q, br, new Vector2(24f, 90f), shown: false));
         Add(GameUi.Button(root, "UseButton", "Eat / drink", Key.U, br, new Vector2(24f, 156f), shown: false));

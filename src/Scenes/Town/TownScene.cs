@@ -35,7 +35,8 @@ public static class TownScene
         var rig = PlayerRig.Build(null, TownPlan.PlayerStart);
         var audio = TownObjects.Build();
         var hud = PlayerHud.Build();
-        var player = PlayerWiring.Wire(rig, hud, audio);
+        var player = PlayerWiring.Wire(rig, hud, audio, cars.Select(c => c.Root.GetComponent<Vehicles.VehicleController>()!).ToArray());
+        new SceneObject("DevTools").AddComponent(new DevViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
         TownFlow.Wire(cars, rig, hud, player);
         yield return 1f;
     }

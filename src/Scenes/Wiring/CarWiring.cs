@@ -29,17 +29,41 @@ public static class CarWiring
                 default: throw new ArgumentException("Unknown seat flag " + car.SeatFlag);
             }
         }
-        if (car.SteeringWheel is { } wheel)
+        if (car.CameraAnchor is { } eye)
         {
-            // The ignition sits on the column, right of the steering wheel, where a look from the seat finds it.
-            var key = SceneKit.Group("Ignition", car.Root.Transform, car.Root.Transform.InverseTransformPoint(wheel.Transform.TransformPoint(new Vector3(0.22f, -0.08f, 0.12f))))
-                .Tagged(GameTags.Starter, GameLayers.Interact);
-            SceneKit.Box(key, Vector3.Zero, new Vector3(0.12f, 0.12f, 0.12f));
+            // The ignition sits where the driver looks: straight ahead of the eye, over the steering wheel,
+            // so the ignition ray from the first-person view finds it.
+            var at = eye.Transform.LocalPosition + new Vector3(0f, -0.05f, 0.7f);
+            var key = SceneKit.Group("Ignition", car.Root.Transform, at).Tagged(GameTags.Starter, GameLayers.Interact);
+            SceneKit.Box(key, Vector3.Zero, new Vector3(0.3f, 0.25f, 0.06f));
             Markers.Mark(key, Markers.Ignition);
         }
         var body = car.Root.AddComponent<Rigidbody>();
         body.Mass = car.Mass;
+        EngineRecord(car);
         return Drive(car);
+    }
+
+    /// <summary>
+    /// The car's engine record with its spawn point. A car whose engine parts are not removable
+    /// (every model but the first car) gets one always-ready part for all four checks.
+    /// </summary>
+    public static EnginesPartsCheck EngineRecord(CarModel car)
+    {
+        var record = car.Root.AddComponent<EnginesPartsCheck>();
+        record.SpawnPoint = car.SpawnPoint?.Transform;
+        if (car.Parts.ContainsKey("Engine"))
+        {
+            return record;
+        }
+        var ready = SceneKit.Group("EngineParts", car.Root.Transform).AddComponent<PartReady>();
+        ready.ReadyCheck = true;
+        ready.CheckOff = true;
+        record.EngineReady = ready;
+        record.CarburetorReady = ready;
+        record.RadiatorReady = ready;
+        record.AccumulatorReady = ready;
+        return record;
     }
 
     /// <summary>The controller and one wheel component per wheel point, each taking over its wheel model.</summary>

@@ -1,5 +1,6 @@
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Interaction;
+using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Scenes;
 
@@ -17,7 +18,8 @@ public static class PlayerWiring
     /// </summary>
     public static int InteractionMask => Layers.Mask("Default", "PartsConnect", "Interact", "Building", "Ground");
 
-    public static Raycast_Main Wire(PlayerRig.Parts rig, PlayerHud hud, AudioSource audio)
+    /// <summary>The interaction component for the rig; <paramref name="vehicles"/> are the drivable cars in the game's order.</summary>
+    public static Raycast_Main Wire(PlayerRig.Parts rig, PlayerHud hud, AudioSource audio, IReadOnlyList<VehicleController> vehicles)
     {
         var o = new SceneObject(ObjectName);
         var r = new Raycast_Main
@@ -60,8 +62,20 @@ public static class PlayerWiring
             aud = audio,
             clip = SoundLibrary.StarterWhine(),
             LangInt = 4,
+            DrivingCarCamera = rig.CarCamera.GetComponent<VehicleCamera>(),
+            CarLightsButton = hud["LightsButton"].SceneObject.AddComponent<DashboardLightsButton>(),
         };
+        r.vehicles.AddRange(vehicles);
         o.AddComponent(r);
+        hud["EnterButton"].OnClick.AddListener(r.Seat);
+        hud["SeatButton"].OnClick.AddListener(r.Seat);
+        hud["IgnitionButton"].OnClick.AddListener(r.StartEng);
+        hud["EngineOffButton"].OnClick.AddListener(r.LoseEng);
+        hud["LightsButton"].OnClick.AddListener(r.CarLightsSwitch);
+        if (r.DrivingCarCamera is { } driving)
+        {
+            hud["CameraButton"].OnClick.AddListener(driving.ChangeMode);
+        }
         hud["ActionButton"].OnClick.AddListener(r.RemovePart);
         hud["FirstDropButton"].OnClick.AddListener(r.FirstDrop);
         hud["DropButton"].OnClick.AddListener(r.drop);

@@ -7,13 +7,13 @@ namespace Wrenchtown.Scenes;
 public static class Daylight
 {
     public static readonly Color Horizon = Color.FromBytes(190, 210, 228);
-    public static readonly Color SkyTop = Color.FromBytes(82, 132, 210);
+    public static readonly Color SkyTop = Color.FromBytes(108, 158, 222);
 
     /// <summary>Fog starts here and is full at <see cref="PlayerRig.FarClip"/> less a margin.</summary>
     public const float FogStart = 110f;
 
     /// <summary>A sun named "Sun" shining from the south-west at <paramref name="elevation"/> degrees, and the sky around it.</summary>
-    public static Light Build(float elevation = 48f, float heading = 35f)
+    public static Light Build(float elevation = 45f, float heading = 62f)
     {
         var sun = SceneKit.Group("Sun", null, new Vector3(0, 100f, 0));
         sun.Transform.LocalEulerAngles = new Vector3(elevation, heading, 0f);
@@ -25,7 +25,7 @@ public static class Daylight
         RenderSettings.Sun = light;
         RenderSettings.AmbientLight = Color.FromBytes(150, 160, 178);
         RenderSettings.AmbientIntensity = 0.55f;
-        RenderSettings.ReflectionIntensity = 0.4f;
+        RenderSettings.ReflectionIntensity = 0.7f;
         var sky = new Material("Sky") { Shader = "Skybox", Color = SkyTop };
         sky.SetColor("_SkyColor", SkyTop);
         sky.SetColor("_HorizonColor", Horizon);

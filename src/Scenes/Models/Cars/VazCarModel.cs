@@ -12,7 +12,7 @@ public static class VazCarModel
 {
     public const string RootName = "Vaz_Car";
 
-    public static readonly Color PaintColor = Color.FromBytes(150, 28, 26);
+    public static readonly Color PaintColor = Color.FromBytes(178, 36, 30);
 
     public static CarModel Build(Transform? parent, Vector3 position, float yaw, string rootName = RootName)
     {

@@ -20,7 +20,7 @@ public static class Palette
     /// <summary>Window panes seen from outside: opaque, so large facades cost no blending.</summary>
     public static readonly MaterialSpec WindowPane = new("WindowPane", new Color(0.32f, 0.45f, 0.55f), 0.3f, 0.85f);
 
-    public static readonly MaterialSpec Chrome = new("Chrome", new Color(0.82f, 0.84f, 0.86f), 0.9f, 0.8f);
+    public static readonly MaterialSpec Chrome = new("Chrome", new Color(0.86f, 0.87f, 0.9f), 0.45f, 0.8f);
 
     public static readonly MaterialSpec Rubber = new("Rubber", new Color(0.08f, 0.08f, 0.09f), 0f, 0.1f);
 
@@ -43,7 +43,7 @@ public static class Palette
     public static readonly MaterialSpec Checker = new("Checker", Color.White, 0f, 0.2f) { Texture = ProceduralTextures.Checker, TextureScale = 1f };
 
     /// <summary>A car's paint: one spec per colour, shared by all panels of a car so a respray changes them together.</summary>
-    public static MaterialSpec Paint(string name, Color color) => new("Paint_" + name, color, 0.35f, 0.6f);
+    public static MaterialSpec Paint(string name, Color color) => new("Paint_" + name, color, 0.15f, 0.6f);
 
     /// <summary>Scenery colours, baked into vertices.</summary>
     public static class Tints

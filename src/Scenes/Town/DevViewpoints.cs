@@ -1,0 +1,65 @@
+using System.Numerics;
+using Wrenchtown.Engine;
+using Wrenchtown.Vehicles;
+
+namespace Wrenchtown.Scenes;
+
+/// <summary>
+/// Development builds only: F6 puts the player at the next of the town's viewpoints (garage door,
+/// road by the store, fuel station, along the avenue), for checking the look of the town.
+/// </summary>
+public sealed class DevViewpoints : Behaviour
+{
+    /// <summary>Name, feet position, heading and camera pitch of each viewpoint.</summary>
+    public static readonly IReadOnlyList<(string Name, Vector3 Feet, float Yaw, float Pitch)> Views =
+    [
+        ("GarageDoor", new(-41.5f, TownPlan.ConcreteY, 7f), -6f, 3f),
+        ("StoreRoad", new(160f, TownPlan.RoadY, -2.5f), 38f, 2f),
+        ("FuelStation", new(402f, TownPlan.RoadY, 3f), 145f, 6f),
+        ("AcrossTown", new(-140f, TownPlan.SidewalkY, -8f), 88f, 2f),
+    ];
+
+    public SceneObject? Body;
+
+    public Transform? Camera;
+
+    public int Index { get; private set; } = -1;
+
+    public override void Update()
+    {
+        if (!Application.IsDevelopmentBuild || !Input.GetKeyDown(Key.F6))
+        {
+            return;
+        }
+        Show((Index + 1) % Views.Count);
+    }
+
+    /// <summary>Moves the player to viewpoint <paramref name="index"/>.</summary>
+    public void Show(int index)
+    {
+        if (Body == null)
+        {
+            return;
+        }
+        Index = index;
+        var (_, feet, yaw, pitch) = Views[index];
+        var walk = Body.GetComponent<WalkingController>();
+        if (walk != null)
+        {
+            walk.Enabled = false;
+        }
+        Body.Transform.SetPositionAndRotation(feet + new Vector3(0, PlayerRig.CentreHeight, 0), MathX.Euler(0f, yaw, 0f));
+        if (Body.GetComponent<Rigidbody>() is { } rb)
+        {
+            rb.Velocity = Vector3.Zero;
+        }
+        if (Camera != null)
+        {
+            Camera.LocalRotation = MathX.Euler(pitch, 0f, 0f);
+        }
+        if (walk != null)
+        {
+            walk.Enabled = true;
+        }
+    }
+}
