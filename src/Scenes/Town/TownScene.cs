@@ -37,6 +37,7 @@ public static class TownScene
         var hud = PlayerHud.Build();
         var player = PlayerWiring.Wire(rig, hud, audio, cars.Select(c => c.Root.GetComponent<Vehicles.VehicleController>()!).ToArray());
         new SceneObject("DevTools").AddComponent(new DevViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
+        AssemblyWiring.Wire(cars, player, audio, out _);
         TownFlow.Wire(cars, rig, hud, player);
         yield return 1f;
     }
