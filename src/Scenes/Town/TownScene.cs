@@ -37,8 +37,8 @@ public static class TownScene
         var hud = PlayerHud.Build();
         var player = PlayerWiring.Wire(rig, hud, audio, cars.Select(c => c.Root.GetComponent<Vehicles.VehicleController>()!).ToArray());
         new SceneObject("DevTools").AddComponent(new DevViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
-        AssemblyWiring.Wire(cars, player, audio, out _);
-        TownFlow.Wire(cars, rig, hud, player);
+        var auto = AssemblyWiring.Wire(cars, player, audio, out var extras);
+        TownFlow.Wire(cars, rig, hud, player, auto.Generated.Concat(extras).Select(p => p.Save).ToList());
         yield return 1f;
     }
 }

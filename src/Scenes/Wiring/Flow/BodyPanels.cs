@@ -33,7 +33,6 @@ public static class BodyPanels
                     panel.Layer = GameLayers.Car;
                 }
                 var part = panel.AddComponent<DetachablePart>();
-                part.Depend = filter;
                 part.Original = mesh.Clone();
             }
         }

@@ -11,7 +11,12 @@ public static class CarSaveWiring
     /// <summary>The panels that dent and are remembered, where the model has them.</summary>
     public static readonly IReadOnlyList<string> DeformableKinds = ["Body", "Hood", "Trunk", "Door_FL", "Door_FR", "Door_RL", "Door_RR"];
 
-    public static AutoSave Wire(CarModel car)
+    /// <summary>
+    /// Wires one car. The condition's keys and the wheels' keys ("WheelCollider_FLSave", ...) are the same for
+    /// every car, so only the car that <paramref name="ownsSharedKeys"/> saves a condition and wheel flags;
+    /// another car's save would overwrite the first car's.
+    /// </summary>
+    public static AutoSave Wire(CarModel car, IReadOnlyList<Save> looseParts, bool ownsSharedKeys)
     {
         var root = car.Root;
         var controller = root.GetComponent<VehicleController>()!;
@@ -28,10 +33,23 @@ public static class CarSaveWiring
         var save = root.AddComponent<AutoSave>();
         save.car = controller;
         save.SaveDeform = memory;
-        save.ReapirSave = root.GetComponent<EngineRepair>();
-        save.Wheels = car.WheelPoints.Select(p => p.GetComponent<VehicleWheel>()).OfType<VehicleWheel>().ToList();
-        save.Savers = root.GetComponentsInChildren<Save>(includeInactive: true).ToList();
+        if (ownsSharedKeys)
+        {
+            save.ReapirSave = root.GetComponent<EngineRepair>() ?? Condition(root, controller);
+            save.Wheels = car.WheelPoints.Select(p => p.GetComponent<VehicleWheel>()).OfType<VehicleWheel>().ToList();
+        }
+        save.Savers = looseParts.Concat(root.GetComponentsInChildren<Save>(includeInactive: true)).Distinct().ToList();
         return save;
+    }
+
+    // A car the service wiring has not reached yet still needs a condition to save and to wear.
+    private static EngineRepair Condition(SceneObject root, VehicleController controller)
+    {
+        var c = root.AddComponent<EngineRepair>();
+        c.Car = controller;
+        c.car = controller;
+        (c.EngineValue, c.OilValue, c.BrakeValue) = (100f, 100f, 100f);
+        return c;
     }
 
     private static IEnumerable<MeshFilter> Panels(CarModel car)

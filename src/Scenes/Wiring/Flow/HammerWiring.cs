@@ -12,8 +12,8 @@ public static class HammerWiring
     public const float ImpactTime = 0.18f;
     public const float SwingSeconds = 0.4f;
 
-    /// <summary>Where the hammer lies: on the bench in the garage, right of the laptop.</summary>
-    public static Vector3 BenchSpot => new(TownPlan.Garage.Center.X + 3.6f, 1.0f, TownPlan.Garage.Center.Y + (TownPlan.Garage.Size.Y / 2) - 0.8f);
+    /// <summary>Where the hammer lies: at the right-hand end of the garage bench, clear of the parts laid out there.</summary>
+    public static Vector3 BenchSpot => new(TownPlan.Garage.Center.X + 6.4f, 0.98f, TownPlan.Garage.Center.Y + (TownPlan.Garage.Size.Y / 2) - 1.0f);
 
     public static HammerAnimation Wire(Raycast_Main player, PlayerHud hud, DamageMemory? firstCar)
     {

@@ -11,9 +11,10 @@ public static class TownFlow
     /// <summary>What the town's flow wiring made, for tests and other wiring.</summary>
     public sealed record Result(IReadOnlyList<AutoSave> Saves, PausePanel Pause, TutorialScript Tutorial, HammerAnimation Hammer);
 
-    public static Result Wire(IReadOnlyList<CarModel> cars, PlayerRig.Parts rig, PlayerHud hud, Raycast_Main player)
+    /// <summary>Wires the town; <paramref name="firstCarParts"/> are the loose parts of the first car, saved in that order.</summary>
+    public static Result Wire(IReadOnlyList<CarModel> cars, PlayerRig.Parts rig, PlayerHud hud, Raycast_Main player, IReadOnlyList<Save> firstCarParts)
     {
-        var saves = cars.Select(CarSaveWiring.Wire).ToList();
+        var saves = cars.Select((car, i) => CarSaveWiring.Wire(car, i == 0 ? firstCarParts : [], i == 0)).ToList();
         BodyPanels.Wire(cars);
         var pause = PauseWiring.Wire();
         var tutorial = TutorialWiring.Wire(rig);
