@@ -33,10 +33,12 @@ public sealed class PausePanel : Behaviour
         Input.CursorLocked = false;
     }
 
+    /// <summary>Back to the game: time runs and the mouse looks again.</summary>
     public void Close()
     {
         Panel?.SetActive(false);
         Time.TimeScale = 1f;
+        Input.CursorLocked = true;
     }
 
     /// <summary>Back to the menu; time runs again first, or the menu would start frozen.</summary>

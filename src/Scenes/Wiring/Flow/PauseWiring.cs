@@ -12,7 +12,7 @@ public static class PauseWiring
     public static PausePanel Wire()
     {
         var canvas = GameUi.Canvas("PauseCanvas", sortOrder: 40);
-        var panel = UiBuilder.CreatePanel(canvas.Transform, PanelName, Vector2.Zero, new Vector2(420f, 360f));
+        var panel = UiBuilder.CreatePanel(canvas.Transform, PanelName, Vector2.Zero, new Vector2(420f, 320f));
         panel.RectTransform!.Anchor(GameUi.Centre);
         panel.SceneObject.Layer = GameLayers.Ui;
         var title = GameUi.Label(panel.Transform, "PauseTitle", "Paused", GameUi.TopCentre, new Vector2(0f, 20f), new Vector2(360f, 60f), 40f);

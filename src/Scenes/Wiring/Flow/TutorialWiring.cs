@@ -34,10 +34,17 @@ public static class TutorialWiring
         script.TutorialCanvas = panel.SceneObject;
         script.cam1 = rig.Camera.GetComponent<Camera>();
         script.cam2 = rig.CarCamera.GetComponent<Camera>();
-        GameUi.Button(panel.Transform, "TutorialClose", "Got it", Key.Enter, GameUi.BottomCentre, new Vector2(90f, 20f), () => panel.SceneObject.SetActive(false), size: new Vector2(160f, 50f));
+        GameUi.Button(panel.Transform, "TutorialClose", "Got it", Key.Enter, GameUi.BottomCentre, new Vector2(90f, 20f), () => Close(panel.SceneObject), size: new Vector2(160f, 50f));
         GameUi.Button(panel.Transform, "TutorialOptions", "Options", Key.None, GameUi.BottomCentre, new Vector2(-90f, 20f), script.Switch, size: new Vector2(160f, 50f));
         BuildOptions(canvas.Transform, script);
         return script;
+    }
+
+    // Read, so into the game: the mouse looks from here on.
+    private static void Close(SceneObject panel)
+    {
+        panel.SetActive(false);
+        Input.CursorLocked = true;
     }
 
     // Three option pages in one panel; each page button shows its page and hides the others.
