@@ -37,8 +37,9 @@ internal static class FlowDriver
         SceneProbe.All().Single(o => o.GetComponent<Save>()?.SaveName == kind + "_" + Car + "_Save");
 
     /// <summary>
-    /// The interaction key's action, run at once: in the merged town the view drifts off a part lying low
-    /// within the frame between a key's press and its release, so a tapped E can miss what was aimed at.
+    /// The interaction key's action, run at once. Standing 0.3 m from a part on the floor, the walking body
+    /// overlaps it and is pushed up a little every step, so by the time a tapped E is released the
+    /// 1.65 m ray no longer reaches the part.
     /// </summary>
     public static void Use(GameHost host)
     {
