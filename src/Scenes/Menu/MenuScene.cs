@@ -35,6 +35,7 @@ public static class MenuScene
         cam.Transform.LookAt(new Vector3(-7.6f, 0.95f, 2f));
         PlayerRig.Lens(cam.AddComponent<Camera>());
         BuildCanvas();
+        MenuFlow.Wire(scene);
     }
 
     /// <summary>The title top left and the buttons in a column under it, keys 1 to 4; their actions come with the menu's components.</summary>

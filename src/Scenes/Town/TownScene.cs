@@ -35,10 +35,11 @@ public static class TownScene
         var rig = PlayerRig.Build(null, TownPlan.PlayerStart);
         var audio = TownObjects.Build();
         var hud = PlayerHud.Build();
-        var ray = PlayerWiring.Wire(rig, hud, audio, cars.Select(c => c.Root.GetComponent<Vehicles.VehicleController>()!).ToArray());
-        AssemblyWiring.Wire(cars, ray, audio, out _);
+        var player = PlayerWiring.Wire(rig, hud, audio, cars.Select(c => c.Root.GetComponent<Vehicles.VehicleController>()!).ToArray());
         new SceneObject("DevTools").AddComponent(new DevViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
-        ServiceWiring.Wire(scene, cars, rig, hud, ray);
+        var auto = AssemblyWiring.Wire(cars, player, audio, out var extras);
+        ServiceWiring.Wire(scene, cars, rig, hud, player);
+        TownFlow.Wire(cars, rig, hud, player, auto.Generated.Concat(extras).Select(p => p.Save).ToList());
         yield return 1f;
     }
 }

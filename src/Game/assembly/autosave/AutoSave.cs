@@ -1,0 +1,115 @@
+using Wrenchtown.Engine;
+using Wrenchtown.Game.Service;
+using Wrenchtown.Vehicles;
+
+namespace Wrenchtown.Game.Assembly;
+
+/// <summary>
+/// One per drivable car: saves its loose parts, wheel flags, condition and body damage whenever the game
+/// is paused (closing the window pauses first), and restores the wheel flags and the condition at start.
+/// </summary>
+public sealed class AutoSave : Behaviour
+{
+    public const string FirstActiveKey = "firstActive";
+    public const float NewGameBrakeTorque = 4500f;
+    public const float NewGameEngineTorque = 280f;
+
+    public List<Save> Savers = new();
+    public List<VehicleWheel> Wheels = new();
+    public EngineRepair? ReapirSave;
+    public DamageMemory? SaveDeform;
+    public VehicleController? car;
+
+    public override void Start()
+    {
+        foreach (var wheel in Wheels)
+        {
+            wheel?.ActiveLoad();
+        }
+        if (!PreferencesStore.HasKey(FirstActiveKey))
+        {
+            SetNewGameTorques();
+            PreferencesStore.SetInt(FirstActiveKey, 1);
+        }
+        if (PreferencesStore.HasKey(EngineRepair.EngineValueKey))
+        {
+            LoadCondition();
+        }
+        else
+        {
+            SetNewGameTorques();
+        }
+    }
+
+    public override void OnApplicationPause(bool paused)
+    {
+        if (!paused)
+        {
+            return;
+        }
+        Log.Info("Pause" + paused);
+        ReapirSave?.Save();
+        SaveDeform?.Save();
+        huyublik();
+        SaveWheels();
+    }
+
+    /// <summary>Everything this car owns, as a button would ask for it.</summary>
+    public void save()
+    {
+        huyublik();
+        ReapirSave?.Save();
+        SaveWheels();
+        SaveDeform?.Save();
+        ReapirSave?.Save();
+    }
+
+    /// <summary>The loose parts only: pose and fitted flag of each, in list order.</summary>
+    public void huyublik()
+    {
+        foreach (var saver in Savers)
+        {
+            if (saver != null && !saver.IsDestroyed)
+            {
+                saver.Switch();
+            }
+        }
+    }
+
+    private void SaveWheels()
+    {
+        foreach (var wheel in Wheels)
+        {
+            wheel?.ActiveSave();
+        }
+    }
+
+    // The condition's reader takes the torques as stored, 0 when a key is missing; a store that lost them
+    // (half erased, or written before the torques were saved) would leave the car without engine or brakes.
+    private void LoadCondition()
+    {
+        ReapirSave?.Load();
+        if (car == null)
+        {
+            return;
+        }
+        if (!PreferencesStore.HasKey(EngineRepair.TorqueKey))
+        {
+            car.MaxEngineTorque = NewGameEngineTorque;
+        }
+        if (!PreferencesStore.HasKey(EngineRepair.BrakeTorqueKey))
+        {
+            car.MaxBrakeTorque = NewGameBrakeTorque;
+        }
+    }
+
+    private void SetNewGameTorques()
+    {
+        if (car == null)
+        {
+            return;
+        }
+        car.MaxBrakeTorque = NewGameBrakeTorque;
+        car.MaxEngineTorque = NewGameEngineTorque;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Numerics;
+using Wrenchtown.Engine;
+using Wrenchtown.Game.Settings;
+
+namespace Wrenchtown.Scenes;
+
+/// <summary>The town's pause panel: continue, settings (not yet), main menu through the loading screen.</summary>
+public static class PauseWiring
+{
+    public const string PanelName = "PausePanel";
+
+    public static PausePanel Wire()
+    {
+        var canvas = GameUi.Canvas("PauseCanvas", sortOrder: 40);
+        var panel = UiBuilder.CreatePanel(canvas.Transform, PanelName, Vector2.Zero, new Vector2(420f, 320f));
+        panel.RectTransform!.Anchor(GameUi.Centre);
+        panel.SceneObject.Layer = GameLayers.Ui;
+        var title = GameUi.Label(panel.Transform, "PauseTitle", "Paused", GameUi.TopCentre, new Vector2(0f, 20f), new Vector2(360f, 60f), 40f);
+        title.Bold = true;
+        var screen = LoadingScreen.Build("PauseLoading", curtainShown: false);
+        var o = new SceneObject("PauseMenu");
+        var loader = o.AddComponent<AsyncScene>();
+        loader.LoadBar = screen.Bar;
+        loader.BarTxt = screen.Caption;
+        var pause = o.AddComponent<PausePanel>();
+        pause.Panel = panel.SceneObject;
+        pause.Loader = loader;
+        GameUi.Button(panel.Transform, "ResumeButton", "Continue", Key.None, GameUi.TopCentre, new Vector2(0f, 100f), pause.Close, size: new Vector2(300f, 56f));
+        var settings = GameUi.Button(panel.Transform, "PauseSettingsButton", "Settings", Key.None, GameUi.TopCentre, new Vector2(0f, 170f), size: new Vector2(300f, 56f));
+        settings.Interactable = false;
+        GameUi.Button(panel.Transform, "MainMenuButton", "Main menu", Key.None, GameUi.TopCentre, new Vector2(0f, 240f), () =>
+        {
+            pause.MainMenu();
+            screen.Curtain.SetActive(true);
+            SceneKit.Descendant(screen.Root, "LoadFrame")!.SetActive(true);
+            panel.SceneObject.SetActive(false);
+        }, size: new Vector2(300f, 56f));
+        panel.SceneObject.SetActive(false);
+        return pause;
+    }
+}

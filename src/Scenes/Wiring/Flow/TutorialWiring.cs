@@ -1,0 +1,100 @@
+using System.Numerics;
+using Wrenchtown.Engine;
+using Wrenchtown.Game.Settings;
+
+namespace Wrenchtown.Scenes;
+
+/// <summary>The first-run tutorial panel with the desktop controls, and the performance options behind it.</summary>
+public static class TutorialWiring
+{
+    public const string PanelName = "TutorialPanel";
+
+    public static readonly IReadOnlyList<(string Keys, string Action)> Controls =
+    [
+        ("W A S D", "walk"), ("Mouse", "look around"), ("E", "use, take, fit a part"), ("Q", "drop what you hold"),
+        ("F", "get in or out of a seat"), ("I", "ignition"), ("L", "lights"), ("Tab", "free the cursor"),
+        ("Esc", "pause"), ("C", "change camera"), ("F3", "frame rate"), ("F11", "full screen"),
+    ];
+
+    public static TutorialScript Wire(PlayerRig.Parts rig)
+    {
+        var canvas = GameUi.Canvas("TutorialCanvas", sortOrder: 30);
+        var panel = UiBuilder.CreatePanel(canvas.Transform, PanelName, Vector2.Zero, new Vector2(560f, 600f));
+        panel.RectTransform!.Anchor(GameUi.Centre);
+        var title = GameUi.Label(panel.Transform, "TutorialTitle", "How to play", GameUi.TopCentre, new Vector2(0f, 18f), new Vector2(500f, 50f), 36f);
+        title.Bold = true;
+        for (int i = 0; i < Controls.Count; i++)
+        {
+            var (keys, action) = Controls[i];
+            float y = 80f + (i * 36f);
+            GameUi.Label(panel.Transform, "Key" + i, keys, GameUi.TopLeft, new Vector2(40f, y), new Vector2(150f, 32f), 22f, TextAnchor.MiddleLeft).Bold = true;
+            GameUi.Label(panel.Transform, "Action" + i, action, GameUi.TopLeft, new Vector2(200f, y), new Vector2(320f, 32f), 22f, TextAnchor.MiddleLeft);
+        }
+        var script = new SceneObject("TutorialScript").AddComponent<TutorialScript>();
+        script.TutorialCanvas = panel.SceneObject;
+        script.cam1 = rig.Camera.GetComponent<Camera>();
+        script.cam2 = rig.CarCamera.GetComponent<Camera>();
+        GameUi.Button(panel.Transform, "TutorialClose", "Got it", Key.Enter, GameUi.BottomCentre, new Vector2(90f, 20f), () => Close(panel.SceneObject), size: new Vector2(160f, 50f));
+        GameUi.Button(panel.Transform, "TutorialOptions", "Options", Key.None, GameUi.BottomCentre, new Vector2(-90f, 20f), script.Switch, size: new Vector2(160f, 50f));
+        BuildOptions(canvas.Transform, script);
+        return script;
+    }
+
+    // Read, so into the game: the mouse looks from here on.
+    private static void Close(SceneObject panel)
+    {
+        panel.SetActive(false);
+        Input.CursorLocked = true;
+    }
+
+    // Three option pages in one panel; each page button shows its page and hides the others.
+    private static void BuildOptions(Transform canvas, TutorialScript script)
+    {
+        var options = UiBuilder.CreatePanel(canvas, "OptionsPanel", Vector2.Zero, new Vector2(520f, 330f));
+        options.RectTransform!.Anchor(GameUi.TopRight);
+        options.RectTransform!.AnchoredPosition = new Vector2(-280f, -185f);
+        var root = options.Transform;
+        GameUi.Button(root, "FpsPage", "Frame rate", Key.None, GameUi.TopLeft, new Vector2(10f, 10f), script.Switch2, size: new Vector2(160f, 44f));
+        GameUi.Button(root, "GraphicsPage", "Graphics", Key.None, GameUi.TopCentre, new Vector2(0f, 10f), script.Switch3, size: new Vector2(160f, 44f));
+        GameUi.Button(root, "DistancePage", "Distance", Key.None, GameUi.TopRight, new Vector2(10f, 10f), script.Switch4, size: new Vector2(160f, 44f));
+
+        var fps = Page(root, "FpsOptions");
+        int[] rates = [30, 60, 120, 300, 6000];
+        for (int i = 0; i < rates.Length; i++)
+        {
+            int index = i;
+            GameUi.Button(fps.Transform, "Fps" + rates[i], rates[i].ToString(System.Globalization.CultureInfo.InvariantCulture), Key.None, GameUi.TopLeft, new Vector2(10f + (i * 98f), 10f), () => script.changeFps(index), size: new Vector2(90f, 44f));
+        }
+        GameUi.Button(fps.Transform, "VsyncOff", "Vsync off", Key.None, GameUi.TopLeft, new Vector2(10f, 70f), () => script.VsyncChange(0), size: new Vector2(200f, 44f));
+        GameUi.Button(fps.Transform, "VsyncOn", "Vsync on", Key.None, GameUi.TopLeft, new Vector2(220f, 70f), () => script.VsyncChange(1), size: new Vector2(200f, 44f));
+
+        var graphics = Page(root, "GraphicsOptions");
+        GameUi.Button(graphics.Transform, "PostButton", "Post effects", Key.None, GameUi.TopLeft, new Vector2(10f, 10f), script.changePost, size: new Vector2(200f, 44f));
+        script.slide = UiBuilder.CreateSlider(graphics.Transform, "RenderScale", new Vector2(10f, -80f), new Vector2(340f, 30f), 0.5f, 1f, 1f);
+        script.scaleText = GameUi.Label(graphics.Transform, "RenderScaleText", "1.000", GameUi.TopLeft, new Vector2(370f, 70f), new Vector2(110f, 40f), 22f);
+        script.RenderScaleChange();
+
+        var distance = Page(root, "DistanceOptions");
+        script.slide2 = UiBuilder.CreateSlider(distance.Transform, "DrawDistance", new Vector2(10f, -30f), new Vector2(340f, 30f), 100f, 1500f, PlayerRig.FarClip);
+        script.scaleText2 = GameUi.Label(distance.Transform, "DrawDistanceText", "", GameUi.TopLeft, new Vector2(370f, 20f), new Vector2(110f, 40f), 22f);
+        script.ChunksChange();
+
+        script.TimeObj = options.SceneObject;
+        script.TimeObj2 = fps;
+        script.TimeObj3 = graphics;
+        script.TimeObj4 = distance;
+        // Every flag set: the next press shows its page.
+        (script.index, script.index2, script.index3, script.index4) = (1, 1, 1, 1);
+        fps.SetActive(false);
+        graphics.SetActive(false);
+        distance.SetActive(false);
+        options.SceneObject.SetActive(false);
+    }
+
+    private static SceneObject Page(Transform parent, string name)
+    {
+        var page = UiBuilder.CreateElement(parent, name, new Vector2(0f, -70f), new Vector2(500f, 250f));
+        page.Anchor(GameUi.TopCentre);
+        return page.SceneObject;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Wrenchtown.Engine;
+using Wrenchtown.Game.Assembly;
+using Wrenchtown.Game.Service;
+using Wrenchtown.Vehicles;
+using static Wrenchtown.Scenes.Tests.Flow.FlowDriver;
+
+namespace Wrenchtown.Scenes.Tests.Flow;
+
+/// <summary>A whole game on one data folder: new game from the menu, work on the car, pause, continue, hammer, new game again.</summary>
+public sealed class SaveAndContinueTests
+{
+    [Fact]
+    public void What_was_done_before_the_pause_is_back_after_continue_and_a_new_game_wipes_it_but_the_language()
+    {
+        string dir = GameHost.NewDataDir();
+        Vector3 trunkDropped;
+        Vector3[] dentedBody, dentedHood;
+        using (var host = Menu(dir))
+        {
+            host.Prefs.SetInt("LangSave", 0);
+            host.Restart();
+            host.Step(2);
+            Assert.False(SceneProbe.Named("ContinueButton").Single().ActiveSelf);
+            PressIntoTown(host, "NewGameButton");
+
+            var car = Root(Car).GetComponent<VehicleController>()!;
+            Assert.Equal((280f, 4500f), (car.MaxEngineTorque, car.MaxBrakeTorque));
+            Assert.Equal(1, host.Prefs.GetInt("firstActive", -1));
+            Assert.True(SceneProbe.Named(TutorialWiring.PanelName).Single().ActiveSelf, "no tutorial on the first run");
+
+            // The trunk lid is carried off and put down, the hood goes on.
+            var trunk = Loose("Trunk");
+            AimAt(host, trunk.Transform.Position);
+            Use(host);
+            Assert.Same(Interaction().Main_Pos, trunk.Transform.Parent);
+            StandAt(host, Root(PlayerRig.BodyName).Transform.Position + new Vector3(1.5f, 0f, 0f), 90f, 20f);
+            host.Press(host.FindButton("FirstDropButton"));
+            host.Press(host.FindButton("DropButton"));
+            host.StepSeconds(2f);
+            trunkDropped = trunk.Transform.Position;
+            AimAt(host, Loose("Hood").Transform.Position);
+            Use(host);
+            Assert.Same(Interaction().Main_Pos, Loose("Hood").Transform.Parent);
+            AimAtSlot(host, "Hood");
+            Use(host);
+            Assert.True(Part("Hood").Fitted.ActiveInHierarchy);
+
+            Root(Car).GetComponent<EngineRepair>()!.EngineValue = 73f;
+            var damage = Root(Car).GetComponent<VehicleDamage>()!;
+            damage.ApplyImpact(Root(Car).Transform.TransformPoint(new Vector3(0f, 0.95f, 2.1f)), -Root(Car).Transform.Forward, 40000f);
+            dentedBody = damage.GetDamagedVertices(0);
+            dentedHood = damage.GetDamagedVertices(1);
+            Assert.False(damage.Repaired);
+
+            // Closing the window pauses first.
+            host.Pause();
+            host.Step();
+            Assert.True(File.Exists(Path.Combine(dir, "Memory Card", Car + "_Damage.txt")));
+        }
+
+        using (var host = Menu(dir))
+        {
+            Assert.True(SceneProbe.Named("ContinueButton").Single().ActiveSelf);
+            PressIntoTown(host, "ContinueButton");
+            var damage = Root(Car).GetComponent<VehicleDamage>()!;
+            AssertClose(dentedBody, damage.GetDamagedVertices(0));
+            AssertClose(dentedHood, damage.GetDamagedVertices(1));
+            Assert.True(Part("Hood").Fitted.ActiveInHierarchy, "the hood came off");
+            Assert.True(Vector3.Distance(trunkDropped, Loose("Trunk").Transform.Position) < 0.15f, "the trunk lid moved");
+            Assert.Equal(73f, Root(Car).GetComponent<EngineRepair>()!.EngineValue);
+            Assert.False(SceneProbe.Named(TutorialWiring.PanelName).Single().ActiveSelf, "the tutorial came again");
+
+            // Four blows with the hammer straighten the hood.
+            var hammer = Root("Hammer").GetComponent<HammerAnimation>()!;
+            AimAt(host, hammer.Transform.Position, 0.5f);
+            var r = Interaction();
+            Assert.Equal("Hammer", Wrenchtown.Game.Shared.CentreRay.Cast(r.m_Camera, r.RayDistance, r.ObjectMask)?.Name);
+            Use(host);
+            Assert.Same(r.Hammer_Pos, hammer.Transform.Parent);
+            var button = host.FindButton("HammerButton");
+            AimAtSlot(host, "Hood");
+            host.Press(button);
+            host.StepSeconds(0.6f);
+            Assert.True(hammer.HammerRed!.ActiveInHierarchy);
+            for (int i = 0; i < 3; i++)
+            {
+                host.Press(button);
+                host.StepSeconds(0.6f);
+            }
+            Assert.False(hammer.HammerLevel!.ActiveInHierarchy);
+            var original = Part("Hood").Fitted.GetComponent<DetachablePart>()!.Original!.Vertices;
+            AssertClose(original, damage.GetDamagedVertices(1), 0.05f);
+            host.Pause();
+            host.Step();
+        }
+
+        using (var host = Menu(dir))
+        {
+            host.Press(host.FindButton("NewGameButton"));
+            Assert.Equal(0, host.Prefs.GetInt("LangSave", -1));
+            Assert.Equal(1, host.Prefs.GetInt("Panelint2", -1));
+            Assert.Equal(1, host.Prefs.GetInt("ContinueSave", -1));
+            foreach (var key in new[] { "firstActive", "EngineValueRepair", "StartTutorial", "Hood_Vaz_Car_Save", "Trunk_Vaz_Car_Save", "WheelFLSave" })
+            {
+                Assert.False(host.Prefs.HasKey(key), key + " outlived the new game");
+            }
+            Assert.True(File.Exists(Path.Combine(dir, "Memory Card", Car + "_Damage.txt")), "the body damage went with the new game");
+        }
+    }
+
+    private static void AssertClose(Vector3[] expected, Vector3[] actual, float tolerance = 1e-4f)
+    {
+        Assert.Equal(expected.Length, actual.Length);
+        for (int i = 0; i < expected.Length; i++)
+        {
+            Assert.True(Vector3.Distance(expected[i], actual[i]) <= tolerance, $"vertex {i}: {actual[i]} is not {expected[i]}");
+        }
+    }
+}
