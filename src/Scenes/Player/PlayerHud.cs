@@ -97,7 +97,8 @@ public sealed class PlayerHud
         Add(GameUi.Button(root, "IgnitionButton", "Ignition", Key.I, br, new Vector2(24f, 90f)));
         Add(GameUi.Button(root, "EngineOffButton", "Cancel start", Key.K, br, new Vector2(24f, 156f)));
         Add(GameUi.Button(root, "LightsButton", "Lights", Key.L, br, new Vector2(24f, 222f)));
-        Add(GameUi.Button(root, "CameraButton", "Camera", Key.C, br, new Vector2(24f, 288f)));
+        // The driving camera reads C itself; a key binding here as well would switch it twice.
+        Add(GameUi.Button(root, "CameraButton", "[C] Camera", Key.None, br, new Vector2(24f, 288f)));
         Add(GameUi.Button(root, "HomeButton", "Tow home", Key.T, GameUi.TopRight, new Vector2(24f, 24f)));
         GameUi.Label(root, "DriveHint", "W/S gas and brake   A/D steer   Space handbrake", GameUi.BottomLeft, new Vector2(24f, 24f), new Vector2(560f, 30f), 18f, TextAnchor.MiddleLeft);
     }
