@@ -21,6 +21,7 @@ public static class TownScene
         var buildings = SceneKit.Group("Buildings", world.Transform);
         GarageModel.Build(TownPlan.Garage, buildings.Transform);
         HouseModel.Build(TownPlan.House, buildings.Transform);
+        HouseFittings.Build(TownPlan.House);
         StoreModel.Build(TownPlan.Store, buildings.Transform);
         FuelStationModel.Build(TownPlan.FuelStation, buildings.Transform);
         ServiceStationModel.Build(TownPlan.ServiceStation, buildings.Transform);

@@ -15,11 +15,15 @@ public static class HouseModel
         var m = new StaticModel(lot.Name);
         var wall = Palette.Tints.Plaster;
         BuildingKit.Floor(m, Palette.Tints.WoodDark, new Vector2(w, d), 0.3f);
-        var upper = new[] { Opening.Window(2.2f, 1.3f, storey + 0.9f, storey + 2.2f), Opening.Window(w / 2, 1.3f, storey + 0.9f, storey + 2.2f), Opening.Window(w - 2.2f, 1.3f, storey + 0.9f, storey + 2.2f) };
-        BuildingKit.WallX(m, wall, new Vector3(-w / 2, 0, -d / 2), w, height, 0.25f,
-            [Opening.Window(2.2f, 1.6f, 0.9f, 2.2f), Opening.Door(w / 2, 1.2f, 2.3f), Opening.Window(w - 2.2f, 1.6f, 0.9f, 2.2f), .. upper]);
-        BuildingKit.WallX(m, wall, new Vector3(-w / 2, 0, d / 2), w, height, 0.25f,
-            [Opening.Window(3f, 1.4f, 0.9f, 2.2f), Opening.Window(w - 3f, 1.4f, 0.9f, 2.2f), .. upper]);
+        // Each storey is its own wall: the wall builder cuts openings along one row only, and an upper
+        // window above the door would otherwise fill the doorway.
+        var upper = new[] { Opening.Window(2.2f, 1.3f, 0.9f, 2.2f), Opening.Window(w / 2, 1.3f, 0.9f, 2.2f), Opening.Window(w - 2.2f, 1.3f, 0.9f, 2.2f) };
+        BuildingKit.WallX(m, wall, new Vector3(-w / 2, 0, -d / 2), w, storey, 0.25f,
+            [Opening.Window(2.2f, 1.6f, 0.9f, 2.2f), Opening.Door(w / 2, 1.2f, 2.3f), Opening.Window(w - 2.2f, 1.6f, 0.9f, 2.2f)]);
+        BuildingKit.WallX(m, wall, new Vector3(-w / 2, storey, -d / 2), w, storey, 0.25f, upper);
+        BuildingKit.WallX(m, wall, new Vector3(-w / 2, 0, d / 2), w, storey, 0.25f,
+            [Opening.Window(3f, 1.4f, 0.9f, 2.2f), Opening.Window(w - 3f, 1.4f, 0.9f, 2.2f)]);
+        BuildingKit.WallX(m, wall, new Vector3(-w / 2, storey, d / 2), w, storey, 0.25f, upper);
         var side = Opening.Window(d / 2, 1.4f, 0.9f, 2.2f);
         BuildingKit.WallZ(m, wall, new Vector3(-w / 2, 0, -d / 2), d, height, 0.25f, side);
         BuildingKit.WallZ(m, wall, new Vector3(w / 2, 0, -d / 2), d, height, 0.25f, side);
@@ -32,8 +36,7 @@ public static class HouseModel
         m.Box(Palette.Tints.Plaster, new Vector3(w - 0.3f, 0.2f, d - 0.3f), new Vector3(0, height + 0.1f, 0), solid: true);
         m.Box(Palette.Tints.Brick, new Vector3(0.7f, 2.2f, 0.7f), new Vector3(w / 2 - 2f, height + 2.4f, d / 4));
         // Front door, porch roof and steps.
-        // The front door stands open, swung inwards on its right-hand hinge.
-        m.Box(Palette.Tints.WoodDark, new Vector3(0.06f, 2.2f, 1.1f), new Vector3(0.57f, 1.4f, -d / 2 + 0.62f));
+        // The front door itself is an interactive fitting (HouseFittings).
         m.Box(Palette.Tints.White, new Vector3(2.6f, 0.12f, 1.6f), new Vector3(0, 2.7f, -d / 2 - 0.8f));
         foreach (float x in new[] { -1.2f, 1.2f })
         {
