@@ -124,8 +124,8 @@ internal static class ShaderSources
                 if (ndl > 0.0) shadow = sunShadow(n);
         #endif
                 vec3 h = normalize(sunDir + v);
-                float spec = pow(max(dot(n, h), 0.0), shininess) * surface.y;
-                vec3 direct = (albedo + fresnel * spec) * sunColor * (ndl * shadow);
+                float specular = pow(max(dot(n, h), 0.0), shininess) * surface.y;
+                vec3 direct = (albedo + fresnel * specular) * sunColor * (ndl * shadow);
 
         #ifdef LIGHTS
                 for (int i = 0; i < lightCount; i++)

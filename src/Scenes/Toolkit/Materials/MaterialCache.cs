@@ -4,7 +4,7 @@ namespace Wrenchtown.Scenes;
 
 /// <summary>
 /// One <see cref="Material"/> per <see cref="MaterialSpec"/> for the run, so every renderer of a
-/// spec shares it (and the renderer can batch them). A new run starts with fresh materials.
+/// look shares it (and the renderer can batch them). A new run starts with fresh materials.
 /// </summary>
 public static class MaterialCache
 {
@@ -23,32 +23,32 @@ public static class MaterialCache
     /// <summary>How many materials this run made so far.</summary>
     public static int Count => _materials.Count;
 
-    /// <summary>The run's material for <paramref name="spec"/>, made on first use.</summary>
-    public static Material Get(MaterialSpec spec)
+    /// <summary>The run's material for <paramref name="look"/>, made on first use.</summary>
+    public static Material Get(MaterialSpec look)
     {
-        if (_materials.TryGetValue(spec, out var m))
+        if (_materials.TryGetValue(look, out var m))
         {
             return m;
         }
-        m = new Material(spec.Name)
+        m = new Material(look.Name)
         {
-            Color = spec.Color,
-            Transparent = spec.Transparent,
-            Shader = spec.Shader,
+            Color = look.Color,
+            Transparent = look.Transparent,
+            Shader = look.Shader,
         };
-        m.SetFloat(Material.MetallicProperty, spec.Metallic);
-        m.SetFloat(Material.GlossinessProperty, spec.Glossiness);
-        if (spec.Emits)
+        m.SetFloat(Material.MetallicProperty, look.Metallic);
+        m.SetFloat(Material.GlossinessProperty, look.Glossiness);
+        if (look.Emits)
         {
-            m.SetColor(Material.EmissionColorProperty, spec.Emission);
+            m.SetColor(Material.EmissionColorProperty, look.Emission);
             m.EnableKeyword(Material.EmissionKeyword);
         }
-        if (spec.Texture != null)
+        if (look.Texture != null)
         {
-            m.MainTexture = Texture(spec.Texture);
-            m.MainTextureScale = new System.Numerics.Vector2(spec.TextureScale, spec.TextureScale);
+            m.MainTexture = Texture(look.Texture);
+            m.MainTextureScale = new System.Numerics.Vector2(look.TextureScale, look.TextureScale);
         }
-        _materials[spec] = m;
+        _materials[look] = m;
         return m;
     }
 

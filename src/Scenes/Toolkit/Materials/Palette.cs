@@ -42,7 +42,7 @@ public static class Palette
 
     public static readonly MaterialSpec Checker = new("Checker", Color.White, 0f, 0.2f) { Texture = ProceduralTextures.Checker, TextureScale = 1f };
 
-    /// <summary>A car's paint: one spec per colour, shared by all panels of a car so a respray changes them together.</summary>
+    /// <summary>A car's paint: one look per colour, shared by all panels of a car so a respray changes them together.</summary>
     public static MaterialSpec Paint(string name, Color color) => new("Paint_" + name, color, 0.15f, 0.6f);
 
     /// <summary>Scenery colours, baked into vertices.</summary>

@@ -10,7 +10,7 @@ namespace Wrenchtown.Scenes;
 /// </summary>
 public sealed class StaticModel
 {
-    private readonly List<(MaterialSpec Spec, MeshBuilder Builder)> _layers = new();
+    private readonly List<(MaterialSpec Look, MeshBuilder Builder)> _layers = new();
     private readonly List<ColliderBox> _colliders = new();
 
     public StaticModel(string name)
@@ -25,13 +25,13 @@ public sealed class StaticModel
 
     public int TriangleCount => _layers.Sum(l => l.Builder.VertexCount / 3);
 
-    /// <summary>The builder of <paramref name="spec"/>, placed and tinted for what comes next.</summary>
-    public MeshBuilder Paint(MaterialSpec spec, Color tint)
+    /// <summary>The builder of <paramref name="look"/>, placed and tinted for what comes next.</summary>
+    public MeshBuilder Paint(MaterialSpec look, Color tint)
     {
         MeshBuilder? b = null;
         foreach (var (s, builder) in _layers)
         {
-            if (s == spec)
+            if (s == look)
             {
                 b = builder;
                 break;
@@ -40,7 +40,7 @@ public sealed class StaticModel
         if (b == null)
         {
             b = new MeshBuilder();
-            _layers.Add((spec, b));
+            _layers.Add((look, b));
         }
         b.Placement = Placement;
         b.Tint = tint;
@@ -50,9 +50,9 @@ public sealed class StaticModel
     /// <summary>A scenery-coloured box; <paramref name="solid"/> adds a matching collider on the building layer.</summary>
     public void Box(Color tint, Vector3 size, Vector3 center, bool solid = false) => Box(Palette.Scenery, tint, size, center, solid);
 
-    public void Box(MaterialSpec spec, Color tint, Vector3 size, Vector3 center, bool solid = false)
+    public void Box(MaterialSpec look, Color tint, Vector3 size, Vector3 center, bool solid = false)
     {
-        Primitives.Box(Paint(spec, tint), size, center);
+        Primitives.Box(Paint(look, tint), size, center);
         if (solid)
         {
             Collider(center, size);
@@ -71,13 +71,13 @@ public sealed class StaticModel
     public SceneObject Build(Transform? parent = null, Vector3 position = default, float yaw = 0f)
     {
         var root = SceneKit.Group(Name, parent, position, yaw);
-        foreach (var (spec, builder) in _layers)
+        foreach (var (look, builder) in _layers)
         {
             if (builder.VertexCount == 0)
             {
                 continue;
             }
-            var part = SceneKit.Solid(Name + "_" + spec.Name, builder.ToMesh(Name + "_" + spec.Name), spec, root.Transform);
+            var part = SceneKit.Solid(Name + "_" + look.Name, builder.ToMesh(Name + "_" + look.Name), look, root.Transform);
             part.Layer = GameLayers.Building;
         }
         int i = 0;

@@ -51,7 +51,7 @@ public static class BuildingKit
 
     private static void Wall(StaticModel m, Color tint, Vector3 start, float length, float height, float thickness, bool alongX, Opening[] openings)
     {
-        void Piece(float a0, float a1, float y0, float y1, MaterialSpec spec, Color color, bool solid, float thick)
+        void Piece(float a0, float a1, float y0, float y1, MaterialSpec look, Color color, bool solid, float thick)
         {
             if (a1 - a0 < 1e-3f || y1 - y0 < 1e-3f)
             {
@@ -60,7 +60,7 @@ public static class BuildingKit
             float mid = (a0 + a1) * 0.5f;
             var center = start + (alongX ? new Vector3(mid, (y0 + y1) * 0.5f, 0) : new Vector3(0, (y0 + y1) * 0.5f, mid));
             var size = alongX ? new Vector3(a1 - a0, y1 - y0, thick) : new Vector3(thick, y1 - y0, a1 - a0);
-            m.Box(spec, color, size, center, solid);
+            m.Box(look, color, size, center, solid);
         }
         var sorted = openings.OrderBy(o => o.Center).ToArray();
         float cursor = 0f;
