@@ -99,7 +99,7 @@ public sealed partial class AutoCar
         var save = player.AddComponent<Save>();
         PartKindNames.WriteInto(playerCheck, names);
         playerCheck.Block = true;
-        FillSave(save, prefix + bodyName, model, slot);
+        SaveKeys.Fill(save, prefix + bodyName, model, slot);
 
         // A freshly generated part lies loose where its fitted part would be.
         model.SetActive(false);
@@ -138,18 +138,6 @@ public sealed partial class AutoCar
             }
         }
         return null;
-    }
-
-    private static void FillSave(Save save, string stem, SceneObject fitted, SceneObject slot)
-    {
-        save.Dependencies = [fitted, slot];
-        save.SaveName = stem + "_Save";
-        save.X_Pos = stem + "_P_X";
-        save.Y_Pos = stem + "_P_Y";
-        save.Z_Pos = stem + "_P_Z";
-        save.X_Rot = stem + "_R_X";
-        save.Y_Rot = stem + "_R_Y";
-        save.Z_Rot = stem + "_R_Z";
     }
 
     private static void LinkEngineSlot(SceneObject body, PartReady ready, EngineSlot engine)

@@ -57,7 +57,7 @@ public static class EngineExtraParts
         sound.clips = [auto.partsConnect ?? SoundLibrary.SoftThunk(), auto.partsDisconnect ?? SoundLibrary.MetalClank()];
         sound.source = source;
         slot.AddComponent<PartReady>();
-        WriteNames(slotCheck, names);
+        PartKindNames.WriteInto(slotCheck, names);
         slot.AddComponent<SaveDependencies>().SaveName = stem + "_Save";
         slotCheck.Dependencies = model;
         slotCheck.Block = true;
@@ -88,7 +88,7 @@ public static class EngineExtraParts
         player.Transform.SetParent(holder.Transform, true);
         player.Name += "_PlayerPart";
         var playerCheck = player.AddComponent<BoolCheck>();
-        WriteNames(playerCheck, names);
+        PartKindNames.WriteInto(playerCheck, names);
         playerCheck.Block = true;
         player.AddComponent<PartDependencies>().Dependencies = slotCheck;
         player.AddComponent<Rigidbody>();
@@ -96,33 +96,12 @@ public static class EngineExtraParts
         playerBox.Center = bounds.Center;
         playerBox.Size = bounds.Size;
         var save = player.AddComponent<Save>();
-        save.Dependencies = [model, slot];
-        save.SaveName = stem + "_Save";
-        save.X_Pos = stem + "_P_X";
-        save.Y_Pos = stem + "_P_Y";
-        save.Z_Pos = stem + "_P_Z";
-        save.X_Rot = stem + "_R_X";
-        save.Y_Rot = stem + "_R_Y";
-        save.Z_Rot = stem + "_R_Z";
+        SaveKeys.Fill(save, stem, model, slot);
 
         model.SetActive(false);
         slot.SetActive(false);
         ghost.SetActive(false);
         return new GeneratedPart(kind, group, model, slot, ghost, player);
-    }
-
-    private static void WriteNames(BoolCheck marker, TenTexts names)
-    {
-        marker.DetailName = names.Russian;
-        marker.DetailNameBrasil = names.Brasil;
-        marker.DetailNameSpanish = names.Spanish;
-        marker.DetailNameUkranian = names.Ukrainian;
-        marker.DetailNameEnglish = names.English;
-        marker.DetailNameArabian = names.Arabic;
-        marker.DetailNameFrance = names.French;
-        marker.DetailNameGermany = names.German;
-        marker.DetailNameTurkey = names.Turkish;
-        marker.DetailNamePoland = names.Polish;
     }
 
     /// <summary>These models are one mesh each, drawn by the model itself.</summary>
