@@ -34,9 +34,9 @@ public sealed partial class DetachablePart
     /// <summary>Puts the part at <paramref name="localPosition"/> keeping its turn.</summary>
     public void PlaceOnCar(Vector3 localPosition) => PlaceOnCar(localPosition, Transform.LocalRotation);
 
-    private static IEnumerator Settle(ConfigurableJoint held, Rigidbody body)
+    private IEnumerator Settle(ConfigurableJoint held, Rigidbody body)
     {
-        bool wasKinematic = body.IsKinematic;
+        bool wasKinematic = body.IsKinematic || Resting;
         held.Enabled = false;
         body.IsKinematic = true;
         yield return Wait.FixedStep;
@@ -49,7 +49,8 @@ public sealed partial class DetachablePart
         }
         if (!held.IsDestroyed)
         {
-            held.Enabled = true;
+            // A resting part keeps its joint off until it comes loose.
+            held.Enabled = !Resting;
         }
     }
 }

@@ -34,6 +34,7 @@ public sealed partial class DetachablePart
             StopRoutine(_deactivating);
             _deactivating = null;
             Transform.SetParent(_homeParent, worldPositionStays: false);
+            SceneObject.Layer = _fittedLayer;
             joint = SceneObject.AddComponent<ConfigurableJoint>();
             _homeJoint.ApplyFrame(joint);
             jointProperties.ApplyMotions(joint);
@@ -43,6 +44,7 @@ public sealed partial class DetachablePart
         _loose = false;
         PutBack();
         LockAll(joint);
+        Rest();
     }
 
     /// <summary>Takes <see cref="joint"/>'s current settings as the ones a loose part gets.</summary>

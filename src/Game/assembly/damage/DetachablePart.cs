@@ -38,6 +38,17 @@ public sealed partial class DetachablePart : Behaviour, IDetachableImpactReceive
     /// </summary>
     public float impactScale = 0.001f;
 
+    /// <summary>
+    /// While intact the part rides its parent as a kinematic body with its joint off (so a door or hood still
+    /// swings on its own hinge animation and adds nothing to the car's physics); coming loose hands it to its joint.
+    /// </summary>
+    public bool restUntilLoose;
+
+    /// <summary>The layer a torn-off part lies on (out of the wheels' rays); negative keeps its own.</summary>
+    public int brokenLayer = -1;
+
+    private int _fittedLayer;
+
     private RoutineHandle? _deactivating;
     private bool _loose;
 
@@ -56,11 +67,21 @@ public sealed partial class DetachablePart : Behaviour, IDetachableImpactReceive
         }
         orgStrength = strength;
         RememberHome();
+        Rest();
         var own = OwnMesh;
         if (Original == null && own != null)
         {
             // Without a scene copy of the undamaged mesh, the shape at start (before any damage loads) is it.
             Original = own.Mesh.Clone();
+        }
+    }
+
+    // Fitted again (or first fitted): whatever the car grew since, the resting part must not touch it.
+    public override void OnEnable()
+    {
+        if (restUntilLoose)
+        {
+            IgnoreCarBody();
         }
     }
 
@@ -168,6 +189,12 @@ public sealed partial class DetachablePart : Behaviour, IDetachableImpactReceive
     {
         broken = true;
         _loose = false;
+        Wake();
+        _fittedLayer = SceneObject.Layer;
+        if (brokenLayer >= 0)
+        {
+            SceneObject.Layer = brokenLayer;
+        }
         SceneObject.Destroy(joint);
         joint = null;
         Transform.SetParent(null, worldPositionStays: true);
@@ -182,7 +209,62 @@ public sealed partial class DetachablePart : Behaviour, IDetachableImpactReceive
             return;
         }
         _loose = true;
+        Wake();
         jointProperties.ApplyMotions(joint);
+    }
+
+    /// <summary>True while the part rides its parent kinematically with its joint off.</summary>
+    private bool Resting => restUntilLoose && !_loose && !broken;
+
+    private void Rest()
+    {
+        if (!Resting || rigid == null)
+        {
+            return;
+        }
+        rigid.IsKinematic = true;
+        if (joint != null)
+        {
+            joint.Enabled = false;
+        }
+    }
+
+    private void Wake()
+    {
+        if (!restUntilLoose || rigid == null)
+        {
+            return;
+        }
+        StopRoutine(_placing);
+        _placing = null;
+        IgnoreCarBody();
+        rigid.IsKinematic = false;
+        if (joint != null)
+        {
+            joint.Enabled = true;
+        }
+    }
+
+    // The part sits inside the body's shape, so hanging or torn off it must not push the car about.
+    private void IgnoreCarBody()
+    {
+        var carBody = jointProperties.connectedBody ?? joint?.ConnectedBody;
+        if (carBody == null)
+        {
+            return;
+        }
+        var own = GetComponentsInChildren<Collider>(includeInactive: true);
+        foreach (var theirs in carBody.GetComponentsInChildren<Collider>(includeInactive: true))
+        {
+            if (theirs.AttachedRigidbody != carBody)
+            {
+                continue;
+            }
+            foreach (var mine in own)
+            {
+                Physics.IgnoreCollision(mine, theirs);
+            }
+        }
     }
 
     private IEnumerator DeactivateLater()

@@ -29,6 +29,9 @@ public static class GameLayers
     /// <summary>Trigger volumes (delivery points, finish lines), kept out of every ray.</summary>
     public const int Triggers = 14;
 
+    /// <summary>Body panels torn off a car: they lie on the ground, but no wheel or hand ray takes them for ground or a part.</summary>
+    public const int Debris = 15;
+
     /// <summary>The water surface and its volume.</summary>
     public const int Water = 4;
 
@@ -46,6 +49,7 @@ public static class GameLayers
         Layers.Define(Ground, "Ground");
         Layers.Define(Building, "Building");
         Layers.Define(Triggers, "Triggers");
+        Layers.Define(Debris, "Debris");
     }
 
     /// <summary>What a wheel or footstep ray stands on.</summary>
