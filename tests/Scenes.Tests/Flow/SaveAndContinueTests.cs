@@ -79,6 +79,9 @@ public sealed class SaveAndContinueTests
             Use(host);
             Assert.Same(r.Hammer_Pos, hammer.Transform.Parent);
             var button = host.FindButton("HammerButton");
+            // Back to the middle of the bench first, so the walk to the hood comes from there.
+            var bench = new Vector3(TownPlan.Garage.Center.X + 6.4f, Root(PlayerRig.BodyName).Transform.Position.Y, TownPlan.Garage.Center.Y + (TownPlan.Garage.Size.Y / 2) - 1.5f);
+            StandAt(host, bench, 180f, 0f);
             AimAtSlot(host, "Hood");
             host.Press(button);
             host.StepSeconds(0.6f);

@@ -12,8 +12,11 @@ public static class HammerWiring
     public const float ImpactTime = 0.18f;
     public const float SwingSeconds = 0.4f;
 
-    /// <summary>Where the hammer lies: at the right-hand end of the garage bench, clear of the parts laid out there.</summary>
-    public static Vector3 BenchSpot => new(TownPlan.Garage.Center.X + 6.4f, 0.98f, TownPlan.Garage.Center.Y + (TownPlan.Garage.Size.Y / 2) - 1.0f);
+    /// <summary>
+    /// Where the hammer lies: the free left-hand end of the garage bench, left of the laptop and well away from
+    /// the lamps and engine parts laid out further right, so the hand's 1.65 m ray meets the hammer first.
+    /// </summary>
+    public static Vector3 BenchSpot => new(TownPlan.Garage.Center.X + 2.1f, 0.98f, TownPlan.Garage.Center.Y + (TownPlan.Garage.Size.Y / 2) - 1.0f);
 
     public static HammerAnimation Wire(Raycast_Main player, PlayerHud hud, DamageMemory? firstCar)
     {
