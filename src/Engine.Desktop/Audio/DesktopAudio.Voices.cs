@@ -95,47 +95,9 @@ public sealed partial class DesktopAudio
         }
     }
 
-    private static void SetLevels(VoicePlayback p, float volume, float pitch, float pan)
-    {
+    private static void SetLevels(VoicePlayback p, float volume, float pitch, float pan) =>
         // Raylib's pan runs from 1 (left) through 0.5 (centre) to 0 (right).
-        float rayPan = 0.5f - (0.5f * pan);
-        if (Math.Abs(p.Volume - volume) > Epsilon)
-        {
-            p.Volume = volume;
-            if (p.IsMusic)
-            {
-                Raylib.SetMusicVolume(p.Music, volume);
-            }
-            else
-            {
-                Raylib.SetSoundVolume(p.Sound, volume);
-            }
-        }
-        if (Math.Abs(p.Pitch - pitch) > Epsilon)
-        {
-            p.Pitch = pitch;
-            if (p.IsMusic)
-            {
-                Raylib.SetMusicPitch(p.Music, pitch);
-            }
-            else
-            {
-                Raylib.SetSoundPitch(p.Sound, pitch);
-            }
-        }
-        if (Math.Abs(p.Pan - rayPan) > Epsilon)
-        {
-            p.Pan = rayPan;
-            if (p.IsMusic)
-            {
-                Raylib.SetMusicPan(p.Music, rayPan);
-            }
-            else
-            {
-                Raylib.SetSoundPan(p.Sound, rayPan);
-            }
-        }
-    }
+        p.SetLevels(volume, pitch, 0.5f - (0.5f * pan));
 
     private void EndUnseen()
     {

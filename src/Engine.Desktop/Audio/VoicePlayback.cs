@@ -29,6 +29,49 @@ internal sealed class VoicePlayback
 
     public float Pan = -2f;
 
+    private const float Epsilon = 1e-3f;
+
+    /// <summary>Sends the levels that changed to the device (pan in Raylib's 1 left .. 0 right).</summary>
+    public void SetLevels(float volume, float pitch, float rayPan)
+    {
+        if (MathF.Abs(Volume - volume) > Epsilon)
+        {
+            Volume = volume;
+            if (IsMusic)
+            {
+                Raylib.SetMusicVolume(Music, volume);
+            }
+            else
+            {
+                Raylib.SetSoundVolume(Sound, volume);
+            }
+        }
+        if (MathF.Abs(Pitch - pitch) > Epsilon)
+        {
+            Pitch = pitch;
+            if (IsMusic)
+            {
+                Raylib.SetMusicPitch(Music, pitch);
+            }
+            else
+            {
+                Raylib.SetSoundPitch(Sound, pitch);
+            }
+        }
+        if (MathF.Abs(Pan - rayPan) > Epsilon)
+        {
+            Pan = rayPan;
+            if (IsMusic)
+            {
+                Raylib.SetMusicPan(Music, rayPan);
+            }
+            else
+            {
+                Raylib.SetSoundPan(Sound, rayPan);
+            }
+        }
+    }
+
     public void Stop()
     {
         if (IsMusic)
