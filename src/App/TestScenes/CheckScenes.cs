@@ -14,10 +14,14 @@ internal static class CheckScenes
     /// <summary>Driving in the town, chase and cockpit views: <c>--scene 97</c>.</summary>
     public const int DriveCheck = 97;
 
+    /// <summary>The hatchback driven into the garage's side wall, to look at the dent: <c>--scene 96</c>.</summary>
+    public const int CrashCheck = 96;
+
     public static IReadOnlyList<SceneDefinition> All() =>
     [
         new SceneDefinition(RenderCheck, "RenderCheck", RenderTestScene.Build),
         new SceneDefinition(SkyCheck, "SkyCheck", SkyTestScene.Build),
         new SceneDefinition(DriveCheck, "DriveCheck", DriveTestScene.Build),
+        new SceneDefinition(CrashCheck, "CrashCheck", DriveTestScene.BuildCrash),
     ];
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Interaction;
 using Wrenchtown.Scenes;
@@ -6,46 +7,56 @@ using Wrenchtown.Vehicles;
 namespace Wrenchtown.App.TestScenes;
 
 /// <summary>
-/// The town with the player already at the wheel of the hatchback on the dealership lot, engine
-/// running: a script holds W to drive and taps C to switch between the chase and the cockpit view.
+/// The town with the player at the hatchback's driver's door, looking at the seat: on the dealership
+/// lot, or 35 m short of the garage's side wall, to drive into it and look at the dent. A script taps
+/// F to get in, I to start, holds W to drive and taps C to switch the chase and cockpit views.
 /// </summary>
 internal static class DriveTestScene
 {
-    public static IEnumerable<float> Build(Scene scene)
+    /// <summary>West of the garage on the grass, aimed at its sunlit side wall so that the front-left corner hits first.</summary>
+    private static readonly (Vector3 Position, float Yaw) _crashRun = (new Vector3(-78f, 0.6f, 33f), 110f);
+
+    public static IEnumerable<float> Build(Scene scene) => Build(scene, null);
+
+    public static IEnumerable<float> BuildCrash(Scene scene) => Build(scene, _crashRun);
+
+    private static IEnumerable<float> Build(Scene scene, (Vector3 Position, float Yaw)? start)
     {
         foreach (var p in TownScene.Build(scene))
         {
             yield return p * 0.95f;
         }
-        new SceneObject("DriveCheck").AddComponent<DriveCheck>();
+        new SceneObject("DriveCheck").AddComponent<DriveCheck>().StartPose = start;
         yield return 1f;
     }
 
     private sealed class DriveCheck : Behaviour
     {
+        public (Vector3 Position, float Yaw)? StartPose;
+
         public override void Start()
         {
-            var car = Scene.Find("AZLK_2141")?.GetComponent<VehicleController>();
-            var camera = Scene.FindObjectOfType<VehicleCamera>(includeInactive: true);
-            if (car == null || camera == null)
+            var car = Scene.Find("AZLK_2141");
+            var seat = car != null ? SceneKit.Descendant(car, "DriverSeat") : null;
+            var spawn = car != null ? SceneKit.Descendant(car, "SpawnPoint") : null;
+            var body = Scene.Find(PlayerRig.BodyName);
+            if (car == null || seat == null || spawn == null || body == null || Camera.Main == null)
             {
-                Log.Error("Drive check: no hatchback or driving camera in the town.");
+                Log.Error("Drive check: no hatchback, seat or player in the town.");
                 return;
             }
-            Scene.Find(PlayerRig.BodyName)?.SetActive(false);
-            if (Scene.FindObjectOfType<Raycast_Main>() is { } player)
+            if (StartPose is { } pose)
             {
-                player.PlayerCanvas?.SetActive(false);
-                player.CarCanvas?.SetActive(true);
+                car.Transform.SetPositionAndRotation(pose.Position, MathX.Euler(0f, pose.Yaw, 0f));
             }
-            camera.SceneObject.SetActive(true);
-            camera.Enabled = true;
-            camera.PlayerCar = car;
-            camera.SnapToTarget();
-            VehicleController.ActiveVehicle = car;
-            car.CanControl = true;
-            car.Rigidbody.IsKinematic = false;
-            car.StartEngine();
+            // The player stands at the driver's door looking at the seat: F (the seat key) gets in.
+            body.Transform.SetPositionAndRotation(spawn.Transform.Position, car.Transform.Rotation);
+            var eye = Camera.Main.Transform;
+            var look = seat.Transform.Position - (spawn.Transform.Position + new Vector3(0f, eye.LocalPosition.Y, 0f));
+            float yaw = MathF.Atan2(look.X, look.Z) * MathX.Rad2Deg;
+            float pitch = -MathF.Asin(look.Y / look.Length()) * MathX.Rad2Deg;
+            body.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
+            eye.LocalRotation = MathX.Euler(pitch, 0f, 0f);
         }
     }
 }

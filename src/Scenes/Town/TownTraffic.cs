@@ -28,7 +28,7 @@ public static class TownTraffic
         var system = new TrafficSystem { CarsPerRoute = 4, TargetSpeed = 45f, SpawnHeight = 0.4f };
         foreach (var shape in _shapes)
         {
-            var car = SimpleCarModel.Build(shape, templates.Transform, Vector3.Zero, 0f, withSeat: false);
+            var car = SimpleCarModel.Build(shape, templates.Transform, Vector3.Zero, 0f, withSeat: false, dentCell: 0f);
             car.Root.AddComponent<Rigidbody>().Mass = shape.Mass;
             CarWiring.Drive(car);
             system.CarTemplates.Add(car.Root);

@@ -15,7 +15,7 @@ public sealed class SaveAndContinueTests
     {
         string dir = GameHost.NewDataDir();
         Vector3 trunkDropped;
-        Vector3[] dentedBody, dentedHood;
+        Vector3[] dentedBody, dentedHood, crashedFront;
         using (var host = Menu(dir))
         {
             host.Prefs.SetInt("LangSave", 0);
@@ -53,6 +53,11 @@ public sealed class SaveAndContinueTests
             dentedHood = damage.GetDamagedVertices(1);
             Assert.False(damage.Repaired);
 
+            // The first car can't drive yet; the dealership hatchback is driven into the garage wall.
+            Assert.True(CrashDriver.DriveIntoWall(host, Hatchback, 24f) > 25f);
+            crashedFront = Root(Hatchback).GetComponent<VehicleDamage>()!.GetDamagedVertices(0);
+            Assert.False(Root(Hatchback).GetComponent<VehicleDamage>()!.Repaired, "the crash left no dent");
+
             // Closing the window pauses first.
             host.Pause();
             host.Step();
@@ -66,6 +71,7 @@ public sealed class SaveAndContinueTests
             var damage = Root(Car).GetComponent<VehicleDamage>()!;
             AssertClose(dentedBody, damage.GetDamagedVertices(0));
             AssertClose(dentedHood, damage.GetDamagedVertices(1));
+            AssertClose(crashedFront, Root(Hatchback).GetComponent<VehicleDamage>()!.GetDamagedVertices(0));
             Assert.True(Part("Hood").Fitted.ActiveInHierarchy, "the hood came off");
             Assert.True(Vector3.Distance(trunkDropped, Loose("Trunk").Transform.Position) < 0.15f, "the trunk lid moved");
             Assert.Equal(73f, Root(Car).GetComponent<EngineRepair>()!.EngineValue);
@@ -111,6 +117,8 @@ public sealed class SaveAndContinueTests
             Assert.True(File.Exists(Path.Combine(dir, "Memory Card", Car + "_Damage.txt")), "the body damage went with the new game");
         }
     }
+
+    private const string Hatchback = "AZLK_2141";
 
     private static void AssertClose(Vector3[] expected, Vector3[] actual, float tolerance = 1e-4f)
     {

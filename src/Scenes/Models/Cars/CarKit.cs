@@ -18,6 +18,21 @@ public static class CarKit
         b.Placement = saved;
     }
 
+    /// <summary>A box by its centre x and width and its y and z ranges; faces cut into squares of <paramref name="cell"/> metres when it is above 0.</summary>
+    public static void Slab(MeshBuilder b, float x, float width, float y0, float y1, float z0, float z1, float cell = 0f)
+    {
+        var size = new Vector3(width, y1 - y0, z1 - z0);
+        var center = new Vector3(x, (y0 + y1) * 0.5f, (z0 + z1) * 0.5f);
+        if (cell > 0f)
+        {
+            Primitives.Box(b, size, center, cell);
+        }
+        else
+        {
+            Primitives.Box(b, size, center);
+        }
+    }
+
     /// <summary>A quad from four corners, drawn from both sides (glass).</summary>
     public static void Pane(MeshBuilder b, Vector3 p0, Vector3 p1, Vector3 p2, Vector3 p3)
     {

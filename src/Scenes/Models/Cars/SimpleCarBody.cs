@@ -6,9 +6,12 @@ namespace Wrenchtown.Scenes;
 /// <summary>The painted shell and glass of a one-piece model: the lower body around the wheel arches, the cabin, a pickup's bed, a van's box.</summary>
 internal static class SimpleCarBody
 {
+    /// <summary>Painted panels of a car the player can crash are cut into squares this size (metres), so that a crash dents them.</summary>
+    public const float DentCell = 0.28f;
+
     private const float Wall = 0.08f;
 
-    public static void Build(CarShape s, Transform root, MaterialSpec paint)
+    public static void Build(CarShape s, Transform root, MaterialSpec paint, float dentCell)
     {
         var body = new MeshBuilder();
         float archR = s.WheelRadius + 0.07f;
@@ -38,25 +41,25 @@ internal static class SimpleCarBody
             bool isHollow = mid > hollow.Rear && mid < hollow.Front;
             if (!isHollow)
             {
-                Box(body, 0, 2 * w, bottom, s.Belt, z0, z1);
+                CarKit.Slab(body, 0, 2 * w, bottom, s.Belt, z0, z1, dentCell);
                 continue;
             }
             foreach (float side in new[] { -1f, 1f })
             {
-                Box(body, side * (w - (Wall * 0.5f)), Wall, bottom, s.Belt, z0, z1);
+                CarKit.Slab(body, side * (w - (Wall * 0.5f)), Wall, bottom, s.Belt, z0, z1, dentCell);
             }
             float floor = overArch ? archTop - 0.04f : s.Sill;
-            Box(body, 0, 2 * w, floor, floor + 0.05f, z0, z1);
+            CarKit.Slab(body, 0, 2 * w, floor, floor + 0.05f, z0, z1, dentCell);
         }
         if (s.Style == BodyStyle.Pickup)
         {
             // Tailgate and the cab's back wall.
-            Box(body, 0, 2 * w, s.Sill, s.Belt, s.Rear, s.Rear + Wall);
-            Box(body, 0, 2 * w, s.Sill, s.Belt, s.CabinBeltRear - Wall, s.CabinBeltRear);
+            CarKit.Slab(body, 0, 2 * w, s.Sill, s.Belt, s.Rear, s.Rear + Wall, dentCell);
+            CarKit.Slab(body, 0, 2 * w, s.Sill, s.Belt, s.CabinBeltRear - Wall, s.CabinBeltRear, dentCell);
         }
         if (s.Style == BodyStyle.Van)
         {
-            Box(body, 0, 2 * w, s.Belt, s.Belt + 0.04f, s.CabinBeltFront, s.Front);
+            CarKit.Slab(body, 0, 2 * w, s.Belt, s.Belt + 0.04f, s.CabinBeltFront, s.Front, dentCell);
         }
         Cabin(s, body, out var glass);
         SceneKit.Solid("Body", body.ToMesh(s.RootName + "_Body"), paint, root).Tagged(GameTags.Car, GameLayers.Car);
@@ -104,7 +107,4 @@ internal static class SimpleCarBody
         CarKit.Pane(glass, rearL, topRL, topFL, frontL);
         CarKit.Pane(glass, frontR, topFR, topRR, rearR);
     }
-
-    internal static void Box(MeshBuilder b, float x, float width, float y0, float y1, float z0, float z1) =>
-        Primitives.Box(b, new Vector3(width, y1 - y0, z1 - z0), new Vector3(x, (y0 + y1) * 0.5f, (z0 + z1) * 0.5f));
 }

@@ -6,12 +6,12 @@ namespace Wrenchtown.Scenes;
 /// <summary>A drivable model with a one-piece body: shell, glass, trim, steering wheel, wheels, driver's seat and anchors.</summary>
 public static class SimpleCarModel
 {
-    public static CarModel Build(CarShape s, Transform? parent, Vector3 position, float yaw, bool withSeat = true)
+    public static CarModel Build(CarShape s, Transform? parent, Vector3 position, float yaw, bool withSeat = true, float dentCell = SimpleCarBody.DentCell)
     {
         var root = SceneKit.Group(s.RootName, parent, position, yaw).Tagged(GameTags.Car, GameLayers.Car);
         var car = new CarModel(root, s.SeatFlag) { Mass = s.Mass, WheelRadius = s.WheelRadius };
         var paint = Palette.Paint(s.RootName, s.Paint);
-        SimpleCarBody.Build(s, root.Transform, paint);
+        SimpleCarBody.Build(s, root.Transform, paint, dentCell);
         SimpleCarTrim.Build(s, root.Transform);
         car.SteeringWheel = SteeringWheel(s, root.Transform);
         Wheels(s, car);

@@ -13,36 +13,36 @@ internal static class SimpleCarTrim
         var bumper = s.ChromeTrim ? Palette.Tints.Steel : Palette.Tints.Black;
         float bumperY = s.Sill + 0.12f;
         b.Tint = bumper;
-        Box(b, 0, (2 * w) + 0.06f, bumperY - 0.07f, bumperY + 0.07f, s.Front - 0.02f, s.Front + 0.08f);
-        Box(b, 0, (2 * w) + 0.06f, bumperY - 0.07f, bumperY + 0.07f, s.Rear - 0.08f, s.Rear + 0.02f);
+        CarKit.Slab(b, 0, (2 * w) + 0.06f, bumperY - 0.07f, bumperY + 0.07f, s.Front - 0.02f, s.Front + 0.08f);
+        CarKit.Slab(b, 0, (2 * w) + 0.06f, bumperY - 0.07f, bumperY + 0.07f, s.Rear - 0.08f, s.Rear + 0.02f);
         float faceTop = s.Style == BodyStyle.Van ? s.Belt - 0.05f : s.Belt - 0.04f;
         float faceY = (bumperY + 0.1f + faceTop) * 0.5f;
         // Grille between the headlamps; the saloon of the eighties gets a split grille.
         b.Tint = Palette.Tints.Black;
-        Box(b, 0, 2 * w * 0.62f, bumperY + 0.1f, faceTop, s.Front, s.Front + 0.02f);
+        CarKit.Slab(b, 0, 2 * w * 0.62f, bumperY + 0.1f, faceTop, s.Front, s.Front + 0.02f);
         if (s.SplitGrille)
         {
             b.Tint = Palette.Tints.Steel;
             foreach (float x in new[] { -0.1f, 0.1f })
             {
-                Box(b, x, 0.16f, bumperY + 0.12f, faceTop - 0.02f, s.Front + 0.02f, s.Front + 0.035f);
+                CarKit.Slab(b, x, 0.16f, bumperY + 0.12f, faceTop - 0.02f, s.Front + 0.02f, s.Front + 0.035f);
             }
         }
         b.Tint = Palette.Tints.White;
         foreach (float side in new[] { -1f, 1f })
         {
-            Box(b, side * w * 0.78f, w * 0.34f, faceY - 0.07f, faceY + 0.07f, s.Front, s.Front + 0.025f);
+            CarKit.Slab(b, side * w * 0.78f, w * 0.34f, faceY - 0.07f, faceY + 0.07f, s.Front, s.Front + 0.025f);
         }
         b.Tint = Palette.Tints.Red;
         float tailTop = s.Style == BodyStyle.Van ? 1.3f : s.Belt - 0.06f;
         foreach (float side in new[] { -1f, 1f })
         {
-            Box(b, side * (w - 0.15f), 0.22f, tailTop - 0.2f, tailTop, s.Rear - 0.025f, s.Rear);
+            CarKit.Slab(b, side * (w - 0.15f), 0.22f, tailTop - 0.2f, tailTop, s.Rear - 0.025f, s.Rear);
         }
         b.Tint = Palette.Tints.Orange;
         foreach (float side in new[] { -1f, 1f })
         {
-            Box(b, side * (w - 0.06f), 0.1f, bumperY + 0.1f, bumperY + 0.16f, s.Front - 0.01f, s.Front + 0.02f);
+            CarKit.Slab(b, side * (w - 0.06f), 0.1f, bumperY + 0.1f, bumperY + 0.16f, s.Front - 0.01f, s.Front + 0.02f);
         }
         // Door shut lines, handles and mirrors.
         b.Tint = Palette.Tints.Underbody;
@@ -54,14 +54,14 @@ internal static class SimpleCarTrim
             float x = side * (w + 0.003f);
             foreach (float z in new[] { doorFront, doorMid })
             {
-                Box(b, x, 0.008f, doorBottom, s.Belt, z - 0.01f, z + 0.01f);
+                CarKit.Slab(b, x, 0.008f, doorBottom, s.Belt, z - 0.01f, z + 0.01f);
             }
             if (s.Style is BodyStyle.Saloon or BodyStyle.Hatchback)
             {
-                Box(b, x, 0.008f, doorBottom, s.Belt, s.CabinBeltRear + 0.12f, s.CabinBeltRear + 0.14f);
+                CarKit.Slab(b, x, 0.008f, doorBottom, s.Belt, s.CabinBeltRear + 0.12f, s.CabinBeltRear + 0.14f);
             }
-            Box(b, side * (w + 0.02f), 0.03f, s.Belt - 0.12f, s.Belt - 0.09f, doorMid - 0.25f, doorMid - 0.12f);
-            Box(b, side * (w + 0.08f), 0.12f, s.Belt + 0.05f, s.Belt + 0.16f, doorFront - 0.12f, doorFront - 0.03f);
+            CarKit.Slab(b, side * (w + 0.02f), 0.03f, s.Belt - 0.12f, s.Belt - 0.09f, doorMid - 0.25f, doorMid - 0.12f);
+            CarKit.Slab(b, side * (w + 0.08f), 0.12f, s.Belt + 0.05f, s.Belt + 0.16f, doorFront - 0.12f, doorFront - 0.03f);
         }
         Interior(s, b);
         SceneKit.Solid("BodyTrim", b.ToMesh(s.RootName + "_Trim"), Palette.Satin, root).Layer = GameLayers.Car;
@@ -74,7 +74,7 @@ internal static class SimpleCarTrim
         float seatTop = floor + 0.3f;
         // Dashboard across the front of the cabin.
         b.Tint = Palette.Tints.Underbody;
-        Box(b, 0, (2 * w) - 0.16f, s.Belt - 0.16f, s.Belt + 0.02f, s.CabinBeltFront - 0.3f, s.CabinBeltFront);
+        CarKit.Slab(b, 0, (2 * w) - 0.16f, s.Belt - 0.16f, s.Belt + 0.02f, s.CabinBeltFront - 0.3f, s.CabinBeltFront);
         b.Tint = Palette.Tints.Black;
         Primitives.Cylinder(b, 0.05f, 0.01f, 8, 2, new Vector3(s.DriverX - 0.06f, s.Belt - 0.06f, s.CabinBeltFront - 0.305f));
         Primitives.Cylinder(b, 0.05f, 0.01f, 8, 2, new Vector3(s.DriverX + 0.07f, s.Belt - 0.06f, s.CabinBeltFront - 0.305f));
@@ -99,7 +99,4 @@ internal static class SimpleCarTrim
         Primitives.Box(b, new Vector3(width, 0.6f, 0.12f));
         b.Placement = saved;
     }
-
-    private static void Box(MeshBuilder b, float x, float width, float y0, float y1, float z0, float z1) =>
-        SimpleCarBody.Box(b, x, width, y0, y1, z0, z1);
 }

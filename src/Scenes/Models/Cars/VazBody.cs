@@ -7,6 +7,9 @@ namespace Wrenchtown.Scenes;
 /// <summary>The first car's fixed shell: fenders, quarters, sills, pillars, roof, floor, interior trim and glass.</summary>
 internal static class VazBody
 {
+    // Painted panels are cut into squares this size (metres) so that a crash dents them.
+    private const float DentCell = 0.18f;
+
     public static void Build(Transform root, MaterialSpec paint)
     {
         var body = new MeshBuilder();
@@ -15,63 +18,63 @@ internal static class VazBody
             float x = s * (HalfWidth - 0.055f);
             float archTop = WheelRadius + ArchRadius;
             // Front fender: a strip above the arch and the piece ahead of it.
-            Box(body, x, 0.11f, archTop, Belt, FrontDoorFront, Front);
-            Box(body, x, 0.11f, 0.32f, archTop, AxleFront + ArchRadius, Front);
+            CarKit.Slab(body, x, 0.11f, archTop, Belt, FrontDoorFront, Front, DentCell);
+            CarKit.Slab(body, x, 0.11f, 0.32f, archTop, AxleFront + ArchRadius, Front, DentCell);
             // Rear quarter.
-            Box(body, x, 0.11f, archTop, Belt, Rear, RearDoorRear);
-            Box(body, x, 0.11f, 0.32f, archTop, Rear, AxleRear - ArchRadius);
+            CarKit.Slab(body, x, 0.11f, archTop, Belt, Rear, RearDoorRear, DentCell);
+            CarKit.Slab(body, x, 0.11f, 0.32f, archTop, Rear, AxleRear - ArchRadius, DentCell);
             // Sill under the doors.
-            Box(body, s * (HalfWidth - 0.04f), 0.08f, 0.27f, DoorBottom, RearDoorRear, FrontDoorFront);
+            CarKit.Slab(body, s * (HalfWidth - 0.04f), 0.08f, 0.27f, DoorBottom, RearDoorRear, FrontDoorFront, DentCell);
             // Pillars and drip rails.
             CarKit.Bar(body, new Vector3(s * 0.745f, Belt, PillarAFrontZ), new Vector3(s * 0.71f, RoofY, PillarATopZ), 0.07f);
             CarKit.Bar(body, new Vector3(s * 0.765f, Belt, 0.01f), new Vector3(s * 0.72f, RoofY, 0.01f), 0.09f, 0.07f);
             CarKit.Bar(body, new Vector3(s * 0.745f, Belt, PillarCBaseZ + 0.06f), new Vector3(s * 0.71f, RoofY, PillarCTopZ), 0.12f);
-            Box(body, s * 0.735f, 0.04f, RoofY - 0.02f, RoofY + 0.03f, PillarCTopZ, PillarATopZ);
+            CarKit.Slab(body, s * 0.735f, 0.04f, RoofY - 0.02f, RoofY + 0.03f, PillarCTopZ, PillarATopZ, DentCell);
         }
         // Front and rear panels, the cowl and the deck behind the rear window.
-        Box(body, 0, 1.4f, 0.34f, 0.50f, Front - 0.05f, Front);
-        Box(body, 0, 1.4f, 0.34f, 0.78f, Rear, Rear + 0.05f);
-        Box(body, 0, 1.46f, Belt - 0.03f, Belt + 0.01f, PillarAFrontZ - 0.04f, PillarAFrontZ + 0.05f);
-        Box(body, 0, 1.46f, Belt - 0.03f, Belt + 0.01f, PillarCBaseZ - 0.04f, PillarCBaseZ + 0.03f);
+        CarKit.Slab(body, 0, 1.4f, 0.34f, 0.50f, Front - 0.05f, Front, DentCell);
+        CarKit.Slab(body, 0, 1.4f, 0.34f, 0.78f, Rear, Rear + 0.05f, DentCell);
+        CarKit.Slab(body, 0, 1.46f, Belt - 0.03f, Belt + 0.01f, PillarAFrontZ - 0.04f, PillarAFrontZ + 0.05f, DentCell);
+        CarKit.Slab(body, 0, 1.46f, Belt - 0.03f, Belt + 0.01f, PillarCBaseZ - 0.04f, PillarCBaseZ + 0.03f, DentCell);
         // Roof: flat, with its edges turned down a little.
-        Box(body, 0, 1.44f, RoofY - 0.02f, RoofY + 0.04f, PillarCTopZ - 0.02f, PillarATopZ + 0.02f);
+        CarKit.Slab(body, 0, 1.44f, RoofY - 0.02f, RoofY + 0.04f, PillarCTopZ - 0.02f, PillarATopZ + 0.02f, DentCell);
         SceneKit.Solid("Body", body.ToMesh("Vaz_Body"), paint, root).Tagged(GameTags.Car, GameLayers.Car);
 
         var trim = new MeshBuilder { Tint = Palette.Tints.Underbody };
-        Box(trim, 0, 1.52f, 0.24f, 0.30f, Rear + 0.05f, Front - 0.05f);
+        CarKit.Slab(trim, 0, 1.52f, 0.24f, 0.30f, Rear + 0.05f, Front - 0.05f);
         // Arch liners, so nothing shows through above the wheels.
         foreach (float s in new[] { -1f, 1f })
         {
             foreach (float axle in new[] { AxleFront, AxleRear })
             {
-                Box(trim, s * 0.6f, 0.2f, WheelRadius + ArchRadius - 0.04f, WheelRadius + ArchRadius, axle - ArchRadius, axle + ArchRadius);
-                Box(trim, s * 0.5f, 0.02f, 0.3f, WheelRadius + ArchRadius, axle - ArchRadius, axle + ArchRadius);
+                CarKit.Slab(trim, s * 0.6f, 0.2f, WheelRadius + ArchRadius - 0.04f, WheelRadius + ArchRadius, axle - ArchRadius, axle + ArchRadius);
+                CarKit.Slab(trim, s * 0.5f, 0.02f, 0.3f, WheelRadius + ArchRadius, axle - ArchRadius, axle + ArchRadius);
             }
             // Engine-bay walls and the trunk sides.
-            Box(trim, s * 0.68f, 0.03f, 0.34f, Belt - 0.04f, FrontDoorFront + 0.04f, Front - 0.06f);
-            Box(trim, s * 0.70f, 0.03f, 0.4f, Belt - 0.04f, Rear + 0.06f, PillarCBaseZ);
+            CarKit.Slab(trim, s * 0.68f, 0.03f, 0.34f, Belt - 0.04f, FrontDoorFront + 0.04f, Front - 0.06f);
+            CarKit.Slab(trim, s * 0.70f, 0.03f, 0.4f, Belt - 0.04f, Rear + 0.06f, PillarCBaseZ);
         }
         // Grille band between the headlamps, with chrome-coloured slats.
-        Box(trim, 0, 1.42f, 0.50f, 0.80f, Front - 0.02f, Front + 0.02f);
+        CarKit.Slab(trim, 0, 1.42f, 0.50f, 0.80f, Front - 0.02f, Front + 0.02f);
         trim.Tint = Palette.Tints.Steel;
         for (int i = 0; i < 4; i++)
         {
-            Box(trim, 0, 0.44f, 0.54f + (i * 0.065f), 0.56f + (i * 0.065f), Front + 0.02f, Front + 0.03f);
+            CarKit.Slab(trim, 0, 0.44f, 0.54f + (i * 0.065f), 0.56f + (i * 0.065f), Front + 0.02f, Front + 0.03f);
         }
         // Amber indicators under the headlamps.
         trim.Tint = Palette.Tints.Orange;
         foreach (float s in new[] { -1f, 1f })
         {
-            Box(trim, s * 0.62f, 0.14f, 0.40f, 0.46f, Front - 0.01f, Front + 0.02f);
+            CarKit.Slab(trim, s * 0.62f, 0.14f, 0.40f, 0.46f, Front - 0.01f, Front + 0.02f);
         }
         // Interior: floor covering, firewall, parcel shelf, door-side trims behind the B pillar.
         trim.Tint = Palette.Tints.Cloth;
-        Box(trim, 0, 1.46f, 0.30f, 0.33f, PillarCBaseZ, FrontDoorFront);
-        Box(trim, 0, 1.40f, 0.33f, Belt - 0.04f, FrontDoorFront - 0.03f, FrontDoorFront);
-        Box(trim, 0, 1.42f, Belt - 0.06f, Belt - 0.02f, PillarCBaseZ, -0.95f);
+        CarKit.Slab(trim, 0, 1.46f, 0.30f, 0.33f, PillarCBaseZ, FrontDoorFront);
+        CarKit.Slab(trim, 0, 1.40f, 0.33f, Belt - 0.04f, FrontDoorFront - 0.03f, FrontDoorFront);
+        CarKit.Slab(trim, 0, 1.42f, Belt - 0.06f, Belt - 0.02f, PillarCBaseZ, -0.95f);
         trim.Tint = Palette.Tints.Underbody;
-        Box(trim, 0, 1.3f, 0.38f, 0.42f, Rear + 0.06f, PillarCBaseZ);
-        Box(trim, 0, 1.3f, 0.30f, 0.34f, FrontDoorFront + 0.04f, Front - 0.06f);
+        CarKit.Slab(trim, 0, 1.3f, 0.38f, 0.42f, Rear + 0.06f, PillarCBaseZ);
+        CarKit.Slab(trim, 0, 1.3f, 0.30f, 0.34f, FrontDoorFront + 0.04f, Front - 0.06f);
         var trimObj = SceneKit.Solid("BodyTrim", trim.ToMesh("Vaz_Trim"), Palette.Satin, root);
         trimObj.Layer = GameLayers.Car;
 
@@ -85,8 +88,4 @@ internal static class VazBody
         }
         SceneKit.Solid("BodyGlass", glass.ToMesh("Vaz_Glass"), Palette.Glass, root).Layer = GameLayers.Car;
     }
-
-    /// <summary>A box by its centre x and width, and its y and z ranges.</summary>
-    internal static void Box(MeshBuilder b, float x, float width, float y0, float y1, float z0, float z1) =>
-        Primitives.Box(b, new Vector3(width, y1 - y0, z1 - z0), new Vector3(x, (y0 + y1) * 0.5f, (z0 + z1) * 0.5f));
 }

@@ -7,6 +7,9 @@ namespace Wrenchtown.Scenes;
 /// <summary>The first car's removable outer parts: doors, hood, trunk lid, bumpers and lamps. Hinged parts have their origin on the hinge.</summary>
 internal static class VazPanels
 {
+    // The skins are cut into squares this size (metres) so that a crash dents them.
+    private const float DentCell = 0.14f;
+
     public static void Build(CarModel car, MaterialSpec paint)
     {
         var root = car.Root.Transform;
@@ -31,7 +34,7 @@ internal static class VazPanels
         const float hinge = PillarAFrontZ + 0.05f;
         float len = Front - hinge;
         var b = new MeshBuilder();
-        Primitives.Box(b, new Vector3(1.44f, 0.035f, len), new Vector3(0, 0.0175f, len * 0.5f));
+        Primitives.Box(b, new Vector3(1.44f, 0.035f, len), new Vector3(0, 0.0175f, len * 0.5f), DentCell);
         Primitives.Box(b, new Vector3(0.5f, 0.012f, len - 0.1f), new Vector3(0, 0.04f, len * 0.5f));
         Primitives.Box(b, new Vector3(1.44f, 0.08f, 0.035f), new Vector3(0, -0.04f, len - 0.0175f));
         return SceneKit.Solid("Hood", b.ToMesh("Vaz_Hood"), paint, root, position: new Vector3(0, Belt, hinge));
@@ -42,7 +45,7 @@ internal static class VazPanels
         const float hinge = PillarCBaseZ - 0.05f;
         float len = hinge - Rear;
         var b = new MeshBuilder();
-        Primitives.Box(b, new Vector3(1.42f, 0.035f, len), new Vector3(0, 0.0175f, -len * 0.5f));
+        Primitives.Box(b, new Vector3(1.42f, 0.035f, len), new Vector3(0, 0.0175f, -len * 0.5f), DentCell);
         Primitives.Box(b, new Vector3(1.42f, 0.12f, 0.035f), new Vector3(0, -0.045f, -len + 0.0175f));
         // The number-plate panel on the lid's face.
         Primitives.Box(b, new Vector3(0.5f, 0.1f, 0.01f), new Vector3(0, -0.05f, -len - 0.004f));
@@ -70,7 +73,7 @@ internal static class VazPanels
         float top = RoofY - 0.04f - DoorBottom;
         var b = new MeshBuilder();
         // Outer skin and the painted inner face, then the window frame.
-        Primitives.Box(b, new Vector3(0.06f, panel, len - 0.01f), new Vector3(0, panel * 0.5f, -len * 0.5f));
+        Primitives.Box(b, new Vector3(0.06f, panel, len - 0.01f), new Vector3(0, panel * 0.5f, -len * 0.5f), DentCell);
         float frontTopZ = front ? PillarATopZ - z0 + 0.02f : -0.02f;
         CarKit.Bar(b, new Vector3(0, panel, -0.02f), new Vector3(0, top, frontTopZ), 0.035f);
         CarKit.Bar(b, new Vector3(0, top, frontTopZ), new Vector3(0, top, -len + 0.03f), 0.035f);

@@ -19,6 +19,37 @@ public static partial class Primitives
         b.Quad(P(-1, -1, 1), P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1)); // -Y
     }
 
+    /// <summary>
+    /// A box whose faces are cut into squares of about <paramref name="cell"/> metres, for panels that
+    /// dent: a plain box has only its corners to move.
+    /// </summary>
+    public static void Box(MeshBuilder b, Vector3 size, Vector3 center, float cell)
+    {
+        var h = size * 0.5f;
+        Vector3 P(float x, float y, float z) => center + new Vector3(x * h.X, y * h.Y, z * h.Z);
+        Grid(b, P(-1, -1, -1), P(-1, 1, -1) - P(-1, -1, -1), P(1, -1, -1) - P(-1, -1, -1), cell);
+        Grid(b, P(1, -1, 1), P(1, 1, 1) - P(1, -1, 1), P(-1, -1, 1) - P(1, -1, 1), cell);
+        Grid(b, P(-1, -1, 1), P(-1, 1, 1) - P(-1, -1, 1), P(-1, -1, -1) - P(-1, -1, 1), cell);
+        Grid(b, P(1, -1, -1), P(1, 1, -1) - P(1, -1, -1), P(1, -1, 1) - P(1, -1, -1), cell);
+        Grid(b, P(-1, 1, -1), P(-1, 1, 1) - P(-1, 1, -1), P(1, 1, -1) - P(-1, 1, -1), cell);
+        Grid(b, P(-1, -1, 1), P(-1, -1, -1) - P(-1, -1, 1), P(1, -1, 1) - P(-1, -1, 1), cell);
+    }
+
+    // One face from corner a: "up" is the quad's first edge, "across" its last, as in Quad(a, a+up, a+up+across, a+across).
+    private static void Grid(MeshBuilder b, Vector3 a, Vector3 up, Vector3 across, float cell)
+    {
+        int nu = Math.Max(1, (int)MathF.Ceiling((up.Length() / cell) - 0.01f));
+        int na = Math.Max(1, (int)MathF.Ceiling((across.Length() / cell) - 0.01f));
+        Vector3 At(int i, int j) => a + (up * (j / (float)nu)) + (across * (i / (float)na));
+        for (int i = 0; i < na; i++)
+        {
+            for (int j = 0; j < nu; j++)
+            {
+                b.Quad(At(i, j), At(i, j + 1), At(i + 1, j + 1), At(i + 1, j));
+            }
+        }
+    }
+
     public static Mesh Box(Vector3 size, string name = "Box")
     {
         var b = new MeshBuilder();

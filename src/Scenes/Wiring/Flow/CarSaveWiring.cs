@@ -8,8 +8,8 @@ namespace Wrenchtown.Scenes;
 /// <summary>Body-damage memory and the autosave on each drivable car.</summary>
 public static class CarSaveWiring
 {
-    /// <summary>The panels that dent and are remembered, where the model has them.</summary>
-    public static readonly IReadOnlyList<string> DeformableKinds = ["Body", "Hood", "Trunk", "Door_FL", "Door_FR", "Door_RL", "Door_RR"];
+    /// <summary>The panels that dent and are remembered, where the model has them; the trim (grille, bumpers, lamps of the one-piece cars) crumples with them.</summary>
+    public static readonly IReadOnlyList<string> DeformableKinds = ["Body", "Hood", "Trunk", "Door_FL", "Door_FR", "Door_RL", "Door_RR", "BodyTrim"];
 
     /// <summary>
     /// Wires one car. The condition's keys and the wheels' keys ("WheelCollider_FLSave", ...) are the same for

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Wrenchtown.Engine;
+using Wrenchtown.Vehicles;
+
+namespace Wrenchtown.Scenes.Tests.Flow;
+
+/// <summary>Puts the player at the wheel of a town car aimed at the garage's west wall and drives it in with W.</summary>
+internal static class CrashDriver
+{
+    /// <summary>Where the garage's west wall stands (x), and the lane the cars take to it (z): clear of the house and the bicycle.</summary>
+    private static readonly float WallX = TownPlan.Garage.Center.X - (TownPlan.Garage.Size.X / 2f);
+    private static readonly float LaneZ = TownPlan.Garage.Center.Y + 3f;
+
+    /// <summary>
+    /// Gets into <paramref name="carName"/> by its driver's door (F), starts it (I) and holds W from
+    /// <paramref name="runUp"/> metres short of the wall until the car stands. Returns the top speed on the way (km/h).
+    /// </summary>
+    public static float DriveIntoWall(GameHost host, string carName, float runUp)
+    {
+        var root = SceneProbe.Root(carName);
+        var car = root.GetComponent<VehicleController>()!;
+        float halfLength = root.GetComponent<VehicleDamage>()!.DeformableMeshFilters[0].Mesh.Bounds.Extents.Z;
+        root.Transform.SetPositionAndRotation(new Vector3(WallX - runUp - halfLength, 0.6f, LaneZ), MathX.Euler(0f, 90f, 0f));
+        car.Rigidbody.Velocity = Vector3.Zero;
+        host.Step(30);
+
+        var seat = SceneKit.Descendant(root, "DriverSeat")!;
+        var spawn = SceneKit.Descendant(root, "SpawnPoint")!;
+        FlowDriver.StandAt(host, spawn.Transform.Position, 0f, 0f);
+        FlowDriver.AimAt(host, seat.Transform.Position, Vector2.Distance(new(spawn.Transform.Position.X, spawn.Transform.Position.Z), new(seat.Transform.Position.X, seat.Transform.Position.Z)));
+        host.Input.Tap(Key.F);
+        host.Step(3);
+        Assert.Same(car, VehicleController.ActiveVehicle);
+        host.Input.Tap(Key.I);
+        Assert.True(host.StepUntil(() => car.EngineRunning, 300), "the engine never started");
+
+        host.Input.Press(Key.W);
+        float top = 0f;
+        bool stopped = host.StepUntil(() =>
+        {
+            top = Math.Max(top, car.Speed);
+            return root.Transform.Position.X > WallX - halfLength - 0.6f && car.Speed < 1f;
+        }, 1200);
+        host.Input.Release(Key.W);
+        Assert.True(stopped, $"the car never reached the wall: it stands at {root.Transform.Position}");
+        host.Input.Press(Key.Space);
+        host.Step(30);
+        host.Input.Release(Key.Space);
+        return top;
+    }
+}
