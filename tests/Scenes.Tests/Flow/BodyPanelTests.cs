@@ -34,6 +34,9 @@ public sealed class BodyPanelTests
         Assert.NotNull(panel.joint);
         Assert.False(panel.IsLoose);
         Assert.True(panel.rigid!.IsKinematic, "the intact panel is not riding the car");
+        var far = fitted.GetComponent<MeshFilter>()!.SharedMesh!.Bounds;
+        var edge = kind == "Hood" ? new Vector3(0f, 0f, far.Max.Z) : new Vector3(0f, far.Center.Y, far.Min.Z);
+        var closed = car.Transform.InverseTransformPoint(fitted.Transform.TransformPoint(edge));
         var hit = fitted.Transform.Position;
         var into = Vector3.Normalize(car.Transform.Position + (Vector3.UnitY * 0.6f) - hit);
 
@@ -47,6 +50,32 @@ public sealed class BodyPanelTests
         Assert.False(panel.rigid.IsKinematic);
         Assert.True(Vector3.Distance(holder.TransformPoint(home), fitted.Transform.Position) < 0.1f, $"the hinge let go of the panel: {holder.TransformPoint(home)} vs {fitted.Transform.Position}");
         Assert.True(Vector3.Distance(carAt, car.Transform.Position) < 0.1f, $"the car moved under the loose panel: {carAt} to {car.Transform.Position}");
+        // It hangs shut or open, never into the car: the hood's nose doesn't sink (more than the hinge's give
+        // under the hood's weight, a few degrees), the door's back edge doesn't swing in.
+        var now = car.Transform.InverseTransformPoint(fitted.Transform.TransformPoint(edge));
+        if (kind == "Hood")
+        {
+            Assert.True(now.Y > closed.Y - 0.08f, $"the loose hood's nose sank into the bay: {now.Y:F3} under {closed.Y:F3}");
+        }
+        else
+        {
+            // Shoved about its hinge one way and the other: it swings out, and stops at shut coming back.
+            // The player steps back first, out of the door's way.
+            StandAt(host, car.Transform.TransformPoint(new Vector3(-4f, 0f, 0f)) with { Y = Root(PlayerRig.BodyName).Transform.Position.Y }, 90f, 0f);
+            float widest = 0f;
+            foreach (float spin in new[] { 4f, -4f, 4f })
+            {
+                panel.rigid.AngularVelocity = car.Transform.Up * spin;
+                for (int i = 0; i < 30; i++)
+                {
+                    host.Step();
+                    float x = MathF.Abs(car.Transform.InverseTransformPoint(fitted.Transform.TransformPoint(edge)).X);
+                    widest = MathF.Max(widest, x);
+                    Assert.True(x > MathF.Abs(closed.X) - 0.03f, $"the loose door swung into the cabin: {x:F3} inside {closed.X:F3}");
+                }
+            }
+            Assert.True(widest > MathF.Abs(closed.X) + 0.2f, $"the loose door never swung open: {widest:F3} against {closed.X:F3} shut");
+        }
         damage.ApplyImpact(hit, into, 20000f);
         host.StepSeconds(2f);
         Assert.True(panel.broken, "the panel did not tear off");

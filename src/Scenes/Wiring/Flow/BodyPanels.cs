@@ -13,10 +13,10 @@ public static class BodyPanels
 {
     public static readonly IReadOnlyList<string> Kinds = ["Hood", "Trunk", "Door_FL", "Door_FR", "Door_RL", "Door_RR"];
 
-    /// <summary>The turn a loose hood or trunk lid has about its hinge, in degrees either way.</summary>
+    /// <summary>How far a loose hood or trunk lid can lift about its hinge, in degrees.</summary>
     public const float LidSwing = 30f;
 
-    /// <summary>The turn a loose door has about its hinge, in degrees either way.</summary>
+    /// <summary>How far a loose door can swing out about its hinge, in degrees.</summary>
     public const float DoorSwing = 60f;
 
     public static void Wire(IReadOnlyList<CarModel> cars)
@@ -51,6 +51,20 @@ public static class BodyPanels
         }
     }
 
+    /// <summary>
+    /// The hinge's range, from shut to open only: a loose panel lifts or swings out but can't sink into the
+    /// engine bay, the trunk or the cabin (the panels don't collide with their own car). The joint counts
+    /// its angle against the transform's turns: a positive angle about X lifts what lies ahead of the hinge,
+    /// a positive angle about Y swings what lies behind it to the right.
+    /// </summary>
+    public static (float Low, float High) OpeningSide(string kind) => kind switch
+    {
+        "Hood" => (0f, LidSwing),
+        "Trunk" => (-LidSwing, 0f),
+        "Door_FL" or "Door_RL" => (-DoorSwing, 0f),
+        _ => (0f, DoorSwing),
+    };
+
     // Each panel's origin is its hinge: along X for the lids, upright for the doors.
     private static void Hinge(DetachablePart part, string kind, Rigidbody carBody)
     {
@@ -69,14 +83,14 @@ public static class BodyPanels
         joint.ConnectedBody = carBody;
         joint.Enabled = false;
 
-        float swing = door ? DoorSwing : LidSwing;
+        var (low, high) = OpeningSide(kind);
         var loose = part.jointProperties;
         loose.connectedBody = carBody;
         loose.axis = joint.Axis;
         loose.secondaryAxis = joint.SecondaryAxis;
         loose.angularXMotion = ConfigurableJointMotion.Limited;
-        loose.lowAngularXLimit = -swing;
-        loose.highAngularXLimit = swing;
+        loose.lowAngularXLimit = low;
+        loose.highAngularXLimit = high;
         part.joint = joint;
         part.rigid = rigid;
         part.restUntilLoose = true;
