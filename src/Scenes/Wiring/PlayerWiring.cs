@@ -68,6 +68,9 @@ public static class PlayerWiring
         r.vehicles.AddRange(vehicles);
         o.AddComponent(r);
         hud["EnterButton"].OnClick.AddListener(r.Seat);
+        var seatButton = o.AddComponent<SeatButtonVisibility>();
+        seatButton.Player = r;
+        seatButton.Button = hud["EnterButton"].SceneObject;
         hud["SeatButton"].OnClick.AddListener(r.Seat);
         hud["IgnitionButton"].OnClick.AddListener(r.StartEng);
         hud["EngineOffButton"].OnClick.AddListener(r.LoseEng);

@@ -12,10 +12,11 @@ internal static class CrashDriver
     private static readonly float LaneZ = TownPlan.Garage.Center.Y + 3f;
 
     /// <summary>
-    /// Gets into <paramref name="carName"/> by its driver's door (F), starts it (I) and holds W from
-    /// <paramref name="runUp"/> metres short of the wall until the car stands. Returns the top speed on the way (km/h).
+    /// Gets into <paramref name="carName"/> by its driver's door (F), starts it (I) and drives at the wall from
+    /// <paramref name="runUp"/> metres short of it, holding W while slower than <paramref name="kmh"/>, until the
+    /// car stands. Returns the top speed on the way (km/h).
     /// </summary>
-    public static float DriveIntoWall(GameHost host, string carName, float runUp)
+    public static float DriveIntoWall(GameHost host, string carName, float runUp, float kmh = float.PositiveInfinity)
     {
         var root = SceneProbe.Root(carName);
         var car = root.GetComponent<VehicleController>()!;
@@ -39,6 +40,14 @@ internal static class CrashDriver
         bool stopped = host.StepUntil(() =>
         {
             top = Math.Max(top, car.Speed);
+            if (car.Speed < kmh)
+            {
+                host.Input.Press(Key.W);
+            }
+            else
+            {
+                host.Input.Release(Key.W);
+            }
             return root.Transform.Position.X > WallX - halfLength - 0.6f && car.Speed < 1f;
         }, 1200);
         host.Input.Release(Key.W);

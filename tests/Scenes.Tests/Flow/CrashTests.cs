@@ -9,10 +9,10 @@ namespace Wrenchtown.Scenes.Tests.Flow;
 public sealed class CrashTests(ITestOutputHelper output)
 {
     [Theory]
-    [InlineData("AZLK_2141", 24f, 25f, 0.05f)]
-    [InlineData("BMW_E28", 24f, 25f, 0.05f)]
-    [InlineData("AZLK_2141", 1f, 2f, 0f)]
-    public void Driving_into_a_wall_dents_the_front_by_how_hard_it_hit(string carName, float runUp, float atLeastKmh, float atLeastDent)
+    [InlineData("AZLK_2141", 24f, 200f, 25f, 0.05f)]
+    [InlineData("BMW_E28", 24f, 200f, 25f, 0.05f)]
+    [InlineData("AZLK_2141", 4f, 4f, 2f, 0f)]
+    public void Driving_into_a_wall_dents_the_front_by_how_hard_it_hit(string carName, float runUp, float kmhAtMost, float atLeastKmh, float atLeastDent)
     {
         using var host = SceneProbe.Load(TownScene.BuildIndex);
         host.StepSeconds(1f);
@@ -20,7 +20,7 @@ public sealed class CrashTests(ITestOutputHelper output)
         var damage = root.GetComponent<VehicleDamage>()!;
         var before = Enumerable.Range(0, damage.DeformableMeshFilters.Count).Select(damage.GetDamagedVertices).ToArray();
 
-        float kmh = CrashDriver.DriveIntoWall(host, carName, runUp);
+        float kmh = CrashDriver.DriveIntoWall(host, carName, runUp, kmhAtMost);
 
         Assert.True(kmh >= atLeastKmh, $"only {kmh:F0} km/h");
         float deepest = 0f;
@@ -38,7 +38,7 @@ public sealed class CrashTests(ITestOutputHelper output)
                 }
             }
         }
-        output.WriteLine($"{carName}: {kmh:F0} km/h, deepest dent {deepest:F3} m at {frontmost:F2} m");
+        output.WriteLine(deepest > 0f ? $"{carName}: {kmh:F0} km/h, deepest dent {deepest:F3} m, {frontmost:F2} m ahead of the centre" : $"{carName}: {kmh:F0} km/h, no dent");
         if (atLeastDent > 0f)
         {
             Assert.True(deepest >= atLeastDent, $"the deepest dent is {deepest:F3} m");
@@ -48,7 +48,7 @@ public sealed class CrashTests(ITestOutputHelper output)
         }
         else
         {
-            Assert.True(deepest < 0.01f, $"a nudge dented the car by {deepest:F3} m");
+            Assert.True(deepest < 1e-4f, $"a parking knock dented the car by {deepest:F3} m");
         }
         Assert.True(root.Transform.Position.Y < 1f, "the crash threw the car up");
     }

@@ -37,6 +37,21 @@ public sealed class SeatingTests : IDisposable
         Assert.True(Vector3.Distance(body.Transform.Position, spawn) < 0.5f, $"the player stands at {body.Transform.Position}, not beside the door at {spawn}");
     }
 
+    [Fact]
+    public void The_get_in_button_shows_only_while_the_crosshair_is_on_a_seat()
+    {
+        _host.StepSeconds(1f);
+        var button = SceneProbe.Named("EnterButton").Single();
+        Assert.False(button.ActiveSelf, "\"Get in\" shows at the start, far from any seat");
+        var car = SceneProbe.Root("Vaz_Car");
+        LookAtSeatFromTheDoor(car);
+        Assert.True(button.ActiveSelf, "\"Get in\" does not show while looking at the driver's seat");
+        var cam = Camera.Main!.Transform;
+        cam.Rotation = MathX.LookRotation(cam.Position - car.Transform.Position);
+        _host.Step(2);
+        Assert.False(button.ActiveSelf, "\"Get in\" stays up after looking away");
+    }
+
     private void LookAtSeatFromTheDoor(SceneObject car)
     {
         var seat = SceneKit.Descendant(car, "DriverSeat")!;

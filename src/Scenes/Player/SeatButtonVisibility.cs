@@ -1,0 +1,30 @@
+using Wrenchtown.Engine;
+using Wrenchtown.Game.Interaction;
+using Wrenchtown.Game.Shared;
+
+namespace Wrenchtown.Scenes;
+
+/// <summary>
+/// On foot, the "Get in" button (and its key hint) shows only while the crosshair rests on a driver's
+/// seat within reach: the seat key does nothing anywhere else, so the button would only mislead.
+/// </summary>
+public sealed class SeatButtonVisibility : Behaviour
+{
+    public Raycast_Main? Player;
+
+    public SceneObject? Button;
+
+    public override void LateUpdate()
+    {
+        if (Player == null || Button == null)
+        {
+            return;
+        }
+        var hit = Player.SeatUp == 0 ? CentreRay.Cast(Player.m_Camera, Player.RayDistance, Player.ObjectMask) : null;
+        bool onSeat = hit?.GetComponent<SeatScript>() != null;
+        if (Button.ActiveSelf != onSeat)
+        {
+            Button.SetActive(onSeat);
+        }
+    }
+}
