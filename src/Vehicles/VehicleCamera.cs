@@ -6,8 +6,9 @@ namespace Wrenchtown.Vehicles;
 /// <summary>
 /// The driving camera: behind and above its car at <see cref="Distance"/> and <see cref="Height"/>,
 /// tilted down by <see cref="Pitch"/>, swinging round smoothly as the car turns (and to the front
-/// while reversing when <see cref="AutoReverseView"/> is on); or from the driver's seat. C switches
-/// the mode while the followed car is the player's. Moves its own object after every frame.
+/// while reversing when <see cref="AutoReverseView"/> is on); or from the driver's seat, where the
+/// mouse turns the head. C switches the mode while the followed car is the player's. Moves its own
+/// object after every frame.
 /// </summary>
 public sealed class VehicleCamera : Behaviour
 {
@@ -40,10 +41,24 @@ public sealed class VehicleCamera : Behaviour
     /// <summary>Holding the right mouse button orbits the third-person view with the mouse.</summary>
     public bool MouseOrbit = true;
 
+    /// <summary>First person: the mouse (while the cursor is locked) or the right stick turns the driver's head.</summary>
+    public bool FreeLook = true;
+
+    /// <summary>First person: degrees the head turns per unit of look input.</summary>
+    public float LookSensitivity = 2f;
+
+    /// <summary>First person: how far the head turns to either side and up or down, in degrees.</summary>
+    public Vector2 LookRange = new(140f, 70f);
+
+    /// <summary>First person: seconds without look input after which a moving car draws the eyes back to the road.</summary>
+    public float LookReturnDelay = 2f;
+
     private VehicleCameraMode _mode;
     private float _yaw;
     private float _pivotY;
     private float _orbit;
+    private Vector2 _look;
+    private float _lookIdle;
     private bool _placed;
 
     static VehicleCamera()
@@ -68,9 +83,15 @@ public sealed class VehicleCamera : Behaviour
     /// <summary>The car being followed now.</summary>
     public VehicleController? Target => PlayerCar ?? VehicleController.ActiveVehicle;
 
+    /// <summary>First person: the head's turn (yaw, pitch) from looking straight ahead, in degrees.</summary>
+    public Vector2 HeadTurn => _look;
+
     /// <summary>Switches between third and first person.</summary>
-    public void ChangeMode() =>
+    public void ChangeMode()
+    {
         _mode = _mode == VehicleCameraMode.ThirdPerson ? VehicleCameraMode.FirstPerson : VehicleCameraMode.ThirdPerson;
+        _look = Vector2.Zero;
+    }
 
     /// <summary>Third person with these settings.</summary>
     public void SetThirdPerson(float height, float distance, float pitch, bool autoReverseView)
@@ -91,6 +112,7 @@ public sealed class VehicleCamera : Behaviour
     {
         _active = this;
         _placed = false;
+        _look = Vector2.Zero;
     }
 
     public override void OnDestroy()
@@ -116,6 +138,44 @@ public sealed class VehicleCamera : Behaviour
         {
             _orbit = MathX.LerpAngle(_orbit, 0f, 1f - MathF.Exp(-3f * Time.DeltaTime));
         }
+        if (_mode == VehicleCameraMode.FirstPerson && FreeLook)
+        {
+            TurnHead(car);
+        }
+    }
+
+    private void TurnHead(VehicleController? car)
+    {
+        float dx;
+        float dy;
+        if (Input.CursorLocked)
+        {
+            dx = Input.GetAxis("Mouse X");
+            dy = Input.GetAxis("Mouse Y");
+        }
+        else
+        {
+            dx = Stick(GamepadAxis.RightX);
+            dy = Stick(GamepadAxis.RightY);
+        }
+        if (dx != 0f || dy != 0f)
+        {
+            _lookIdle = 0f;
+            _look.X = Math.Clamp(_look.X + (dx * LookSensitivity), -LookRange.X, LookRange.X);
+            _look.Y = Math.Clamp(_look.Y - (dy * LookSensitivity), -LookRange.Y, LookRange.Y);
+            return;
+        }
+        _lookIdle += Time.DeltaTime;
+        if (_lookIdle > LookReturnDelay && car != null && car.Speed > 15f)
+        {
+            _look = Vector2.Lerp(_look, Vector2.Zero, 1f - MathF.Exp(-2f * Time.DeltaTime));
+        }
+    }
+
+    private static float Stick(GamepadAxis axis)
+    {
+        float v = Input.GetGamepadAxis(axis);
+        return MathF.Abs(v) < 0.15f ? 0f : v * 1.5f;
     }
 
     public override void LateUpdate()
@@ -139,13 +199,14 @@ public sealed class VehicleCamera : Behaviour
     private void FollowFirstPerson(VehicleController car)
     {
         var eye = car.FirstPersonView;
+        var head = MathX.Euler(_look.Y, _look.X, 0f);
         if (eye != null)
         {
-            Transform.SetPositionAndRotation(eye.Position, eye.Rotation);
+            Transform.SetPositionAndRotation(eye.Position, eye.Rotation * head);
         }
         else
         {
-            Transform.SetPositionAndRotation(car.Transform.TransformPoint(FirstPersonOffset), car.Transform.Rotation);
+            Transform.SetPositionAndRotation(car.Transform.TransformPoint(FirstPersonOffset), car.Transform.Rotation * head);
         }
     }
 
