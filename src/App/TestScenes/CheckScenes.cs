@@ -17,11 +17,15 @@ internal static class CheckScenes
     /// <summary>The hatchback driven into the garage's side wall, to look at the dent: <c>--scene 96</c>.</summary>
     public const int CrashCheck = 96;
 
+    /// <summary>At the quad bike's saddle, for the rider's view and its switches: <c>--scene 95</c>.</summary>
+    public const int QuadCheck = 95;
+
     public static IReadOnlyList<SceneDefinition> All() =>
     [
         new SceneDefinition(RenderCheck, "RenderCheck", RenderTestScene.Build),
         new SceneDefinition(SkyCheck, "SkyCheck", SkyTestScene.Build),
         new SceneDefinition(DriveCheck, "DriveCheck", DriveTestScene.Build),
         new SceneDefinition(CrashCheck, "CrashCheck", DriveTestScene.BuildCrash),
+        new SceneDefinition(QuadCheck, "QuadCheck", DriveTestScene.BuildQuad),
     ];
 }

@@ -7,42 +7,48 @@ using Wrenchtown.Vehicles;
 namespace Wrenchtown.App.TestScenes;
 
 /// <summary>
-/// The town with the player at the hatchback's driver's door, looking at the seat: on the dealership
-/// lot, or 35 m short of the garage's side wall, to drive into it and look at the dent. A script taps
-/// F to get in, I to start, holds W to drive and taps C to switch the chase and cockpit views.
+/// The town with the player at a car's driver's door, looking at the seat: the hatchback on the
+/// dealership lot, or 35 m short of the garage's side wall to drive into it and look at the dent, or
+/// the quad bike. A script taps F to get in, I to start, holds W to drive and taps C for the views.
 /// </summary>
 internal static class DriveTestScene
 {
     /// <summary>West of the garage on the grass, aimed at its sunlit side wall so that the front-left corner hits first.</summary>
     private static readonly (Vector3 Position, float Yaw) _crashRun = (new Vector3(-78f, 0.6f, 33f), 110f);
 
-    public static IEnumerable<float> Build(Scene scene) => Build(scene, null);
+    public static IEnumerable<float> Build(Scene scene) => Build(scene, "AZLK_2141", null);
 
-    public static IEnumerable<float> BuildCrash(Scene scene) => Build(scene, _crashRun);
+    public static IEnumerable<float> BuildCrash(Scene scene) => Build(scene, "AZLK_2141", _crashRun);
 
-    private static IEnumerable<float> Build(Scene scene, (Vector3 Position, float Yaw)? start)
+    public static IEnumerable<float> BuildQuad(Scene scene) => Build(scene, QuadBikeModel.RootName, null);
+
+    private static IEnumerable<float> Build(Scene scene, string carName, (Vector3 Position, float Yaw)? start)
     {
         foreach (var p in TownScene.Build(scene))
         {
             yield return p * 0.95f;
         }
-        new SceneObject("DriveCheck").AddComponent<DriveCheck>().StartPose = start;
+        var check = new SceneObject("DriveCheck").AddComponent<DriveCheck>();
+        check.CarName = carName;
+        check.StartPose = start;
         yield return 1f;
     }
 
     private sealed class DriveCheck : Behaviour
     {
+        public string CarName = "";
+
         public (Vector3 Position, float Yaw)? StartPose;
 
         public override void Start()
         {
-            var car = Scene.Find("AZLK_2141");
+            var car = Scene.Find(CarName);
             var seat = car != null ? SceneKit.Descendant(car, "DriverSeat") : null;
             var spawn = car != null ? SceneKit.Descendant(car, "SpawnPoint") : null;
             var body = Scene.Find(PlayerRig.BodyName);
             if (car == null || seat == null || spawn == null || body == null || Camera.Main == null)
             {
-                Log.Error("Drive check: no hatchback, seat or player in the town.");
+                Log.Error($"Drive check: no {CarName}, seat or player in the town.");
                 return;
             }
             if (StartPose is { } pose)

@@ -59,7 +59,9 @@ public sealed class PlayerHud
         var root = PlayerCanvas.Transform;
         TouchPanel = UiBuilder.CreateStretched(root, "TouchPanel").SceneObject;
         GameUi.Crosshair(root);
-        NameObject = GameUi.Label(root, "NameObject", "", GameUi.Centre, new Vector2(0, -42f), new Vector2(600f, 40f), 24f);
+        // The name under the crosshair has a canvas of its own: it is read on foot and, for the switches, at the wheel.
+        var names = GameUi.Canvas("NameCanvas");
+        NameObject = GameUi.Label(names.Transform, "NameObject", "", GameUi.Centre, new Vector2(0, -42f), new Vector2(600f, 40f), 24f);
         NameObject.Enabled = false;
         Prompt = GameUi.Button(root, "DoorsPrompt", "Open", Key.O, GameUi.Centre, new Vector2(0, -95f), shown: false, size: new Vector2(180f, 48f));
         PromptText = Prompt.Label!;
