@@ -24,23 +24,11 @@ public static class CabinSwitches
         {
             var root = first.Root.Transform;
             var at = root.InverseTransformPoint(wheel.Transform.Position) + new Vector3(-0.32f, 0.02f, 0.06f);
-            var knob = SceneKit.Group("LightSwitch", root, at).Tagged(GameTags.CarLights, GameLayers.Interact);
-            var b = new MeshBuilder { Tint = Palette.Tints.SteelDark };
-            Primitives.Box(b, new Vector3(0.05f, 0.05f, 0.03f));
-            SceneKit.SetModel(knob, b.ToMesh("Vaz_LightSwitch"), Palette.Satin);
-            SceneKit.Box(knob, Vector3.Zero, new Vector3(0.06f, 0.06f, 0.04f));
-            Markers.Mark(knob, LightKnob);
-            main.QuadLightButton = knob.Transform;
+            main.QuadLightButton = Switch("LightSwitch", root, at, GameTags.CarLights, new Vector3(0.05f, 0.05f, 0.03f), Palette.Tints.SteelDark, "Vaz_LightSwitch", LightKnob);
         }
         if (cars.FirstOrDefault(c => c.Root.Name == QuadBikeModel.RootName) is { } quad)
         {
-            var toggle = SceneKit.Group("FourWDSwitch", quad.Root.Transform, DriveSwitchAt).Tagged(GameTags.Atv4Wd, GameLayers.Interact);
-            var b = new MeshBuilder { Tint = Palette.Tints.Yellow };
-            Primitives.Box(b, new Vector3(0.05f, 0.03f, 0.05f));
-            SceneKit.SetModel(toggle, b.ToMesh("ATV_DriveSwitch"), Palette.Satin);
-            SceneKit.Box(toggle, Vector3.Zero, new Vector3(0.08f, 0.06f, 0.08f));
-            Markers.Mark(toggle, DriveSwitch);
-            main.FourWDButton = toggle.Transform;
+            main.FourWDButton = Switch("FourWDSwitch", quad.Root.Transform, DriveSwitchAt, GameTags.Atv4Wd, new Vector3(0.05f, 0.03f, 0.05f), Palette.Tints.Yellow, "ATV_DriveSwitch", DriveSwitch);
         }
         // The van's twin rear wheels: its fifth and sixth wheel models, left then right.
         var van = cars[3];
@@ -49,5 +37,17 @@ public static class CabinSwitches
             main.RLL = van.WheelModels[4];
             main.RRR = van.WheelModels[5];
         }
+    }
+
+    // A small box the seated player can point at, a little easier to hit than it looks.
+    private static Transform Switch(string name, Transform parent, Vector3 at, string tag, Vector3 size, Color tint, string meshName, string[] names)
+    {
+        var o = SceneKit.Group(name, parent, at).Tagged(tag, GameLayers.Interact);
+        var b = new MeshBuilder { Tint = tint };
+        Primitives.Box(b, size);
+        SceneKit.SetModel(o, b.ToMesh(meshName), Palette.Satin);
+        SceneKit.Box(o, Vector3.Zero, size + new Vector3(0.02f, 0.02f, 0.02f));
+        Markers.Mark(o, names);
+        return o.Transform;
     }
 }
