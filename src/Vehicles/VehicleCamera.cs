@@ -41,6 +41,9 @@ public sealed class VehicleCamera : Behaviour
     /// <summary>Holding the right mouse button orbits the third-person view with the mouse.</summary>
     public bool MouseOrbit = true;
 
+    /// <summary>Third person: what the view may not pass through (walls, ground); it comes in front of them. 0: nothing.</summary>
+    public int ObstacleMask;
+
     /// <summary>First person: the mouse (while the cursor is locked) or the right stick turns the driver's head.</summary>
     public bool FreeLook = true;
 
@@ -57,6 +60,7 @@ public sealed class VehicleCamera : Behaviour
     private float _yaw;
     private float _pivotY;
     private float _orbit;
+    private float _reach = float.PositiveInfinity;
     private Vector2 _look;
     private float _lookIdle;
     private bool _placed;
@@ -232,7 +236,20 @@ public sealed class VehicleCamera : Behaviour
         }
         float yaw = (_yaw + _orbit) * MathX.Deg2Rad;
         var ahead = new Vector3(MathF.Sin(yaw), 0f, MathF.Cos(yaw));
-        var position = new Vector3(pivot.X, _pivotY + Height, pivot.Z) - (ahead * Distance);
+        var above = new Vector3(pivot.X, _pivotY + Height, pivot.Z);
+        var position = above - (ahead * Reach(car, above, -ahead, dt));
         Transform.SetPositionAndRotation(position, MathX.Euler(Pitch, _yaw + _orbit, 0f));
+    }
+
+    // How far behind the car the view can stand: in front of a wall at once, back out gently once clear.
+    private float Reach(VehicleController car, Vector3 from, Vector3 back, float dt)
+    {
+        float free = Distance;
+        if (ObstacleMask != 0 && Physics.Raycast(new Ray(from, back), out var hit, Distance + 0.3f, ObstacleMask, car.Rigidbody))
+        {
+            free = Math.Clamp(hit.Distance - 0.3f, 0.6f, Distance);
+        }
+        _reach = !_placed || free < _reach ? free : MathX.Lerp(_reach, free, 1f - MathF.Exp(-3f * dt));
+        return _reach;
     }
 }

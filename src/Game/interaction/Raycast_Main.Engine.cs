@@ -23,16 +23,19 @@ public sealed partial class Raycast_Main
     public bool Cranking => _starter != null;
 
     /// <summary>
-    /// The ignition under the crosshair: stops a running engine; otherwise turns the starter when the engine,
-    /// carburettor, battery and radiator are all fitted, and shows a notice for each one that is missing.
+    /// The ignition: stops a running engine; otherwise turns the starter when the engine, carburettor,
+    /// battery and radiator are all fitted, and shows a notice for each one that is missing. On foot it
+    /// takes the ignition under the crosshair; seated, the car's own, wherever the driver looks and from
+    /// either driving view (the key is in reach from the seat; the chase view's ray never reached it).
     /// </summary>
     public void StartEng()
     {
-        if (CastCentreRay(StartEngine) == null)
+        bool seatedInFirstCar = SeatUp != 0 && FirstCar != null && VehicleController.ActiveVehicle == FirstCar;
+        if (SeatUp == 0 && CastCentreRay(StartEngine) == null)
         {
             return;
         }
-        if (SceneLookup.RootIs(pickupPart, "Vaz_Car"))
+        if (SceneLookup.RootIs(pickupPart, "Vaz_Car") || seatedInFirstCar)
         {
             if (FirstCar != null)
             {

@@ -16,17 +16,15 @@ public sealed partial class Raycast_Main
     public const float OnFootRayDistance = 1.65f;
 
     /// <summary>
-    /// The seat button: seated, a hit on <see cref="layer"/> gets the player out; on foot, a hit on a
-    /// driver's seat on <see cref="ObjectMask"/> sits the player down in that car.
+    /// The seat button: seated, it gets the player out; on foot, a hit on a driver's seat on
+    /// <see cref="ObjectMask"/> sits the player down in that car.
     /// </summary>
     public void Seat()
     {
         if (SeatUp != 0)
         {
-            if (CastCentreRay(layer) == null)
-            {
-                return;
-            }
+            // Wherever the driver looks: a "Get out" that did nothing while looking out of the window
+            // would leave the player stuck with no word why.
             // Getting out by the button is getting out: the car is let go and the body stands beside it.
             LeaveCar();
             SceneLookup.SetShown(touchpanel, true);

@@ -76,7 +76,8 @@ public static class PlayerRig
         var carCamera = SceneKit.Group("CarCamera", parent, spawn.Position + new Vector3(0, 2f, -5f));
         Lens(carCamera.AddComponent<Camera>());
         carCamera.AddComponent<AudioListener>();
-        carCamera.AddComponent<VehicleCamera>();
+        // The chase view comes in front of walls rather than showing the inside of them.
+        carCamera.AddComponent(new VehicleCamera { ObstacleMask = Layers.Mask("Default", "Building", "Ground") });
         carCamera.SetActive(false);
         return new Parts(body, cam, carCamera, hands);
     }

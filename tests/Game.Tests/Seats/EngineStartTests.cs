@@ -70,7 +70,7 @@ public class EngineStartTests
     }
 
     [Fact]
-    public void The_ignition_needs_the_key_under_the_crosshair()
+    public void Seated_the_ignition_answers_wherever_the_driver_looks()
     {
         using var host = SeatFixture.Start(out var f);
         var car = SitAtIgnition(host, f);
@@ -79,10 +79,13 @@ public class EngineStartTests
         host.Step();
 
         f.Main.StartEng();
-        host.StepSeconds(1.5f);
+        host.Step();
+        Assert.True(f.Notices["EngineInfo"].ActiveSelf, "the key did not turn: no notice of the missing engine");
 
-        Assert.False(f.Notices["EngineInfo"].ActiveSelf);
-        Assert.False(car.Controller.EngineRunning);
+        car.Check.EngineReady.ReadyCheck = true;
+        f.Main.StartEng();
+        host.StepSeconds(car.Check.StartTimer + 0.5f);
+        Assert.True(car.Controller.EngineRunning);
     }
 
     [Theory]

@@ -163,13 +163,8 @@ public class SeatTests
         f.SitIn(host, 1);
         var ford = f.Cars[1];
 
-        // Seated, the button's ray must meet something on its layers.
+        // Seated, the button gets the player out wherever the driver looks.
         SeatFixture.AimAtNothing(f.CarCamera);
-        host.Step();
-        f.Main.Seat();
-        Assert.Equal(1, f.Main.SeatUp);
-
-        SeatFixture.Aim(f.CarCamera, ford.Ignition);
         host.Step();
         f.Main.Seat();
         Assert.Equal(0, f.Main.SeatUp);

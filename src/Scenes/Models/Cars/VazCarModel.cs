@@ -30,11 +30,14 @@ public static class VazCarModel
         return car;
     }
 
-    /// <summary>The invisible volume over the driver's seat that the player aims at to get in.</summary>
+    /// <summary>
+    /// The invisible volume over the driver's seat that the player aims at to get in: the backrest, behind
+    /// the driver's eyes, so that looking down at the controls from the seat isn't caught by it.
+    /// </summary>
     internal static SceneObject DriverSeat(Transform root)
     {
-        var seat = SceneKit.Group("DriverSeat", root, new Vector3(DriverX, 0.8f, 0.05f)).Tagged(GameTags.Seat, GameLayers.Interact);
-        SceneKit.Box(seat, Vector3.Zero, new Vector3(0.5f, 0.5f, 0.6f));
+        var seat = SceneKit.Group("DriverSeat", root, new Vector3(DriverX, 0.85f, -0.2f)).Tagged(GameTags.Seat, GameLayers.Interact);
+        SceneKit.Box(seat, Vector3.Zero, new Vector3(0.5f, 0.5f, 0.3f));
         return seat;
     }
 }

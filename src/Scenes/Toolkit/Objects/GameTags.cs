@@ -22,6 +22,7 @@ public static class GameTags
     public const string Doors = "Doors";
     public const string Starter = "Starter";
     public const string CarLights = "CarLights";
+    public const string Brake = "Brake";
     public const string ShopImage = "ShopImage";
     public const string Hammer = "Hammer";
     public const string Grinder = "Grinder";
