@@ -45,10 +45,12 @@ public sealed class CrashTests(ITestOutputHelper output)
             Assert.True(deepest <= damage.MaximumDeformation + 1e-3f);
             Assert.True(frontmost > 1.2f, $"the deepest dent is {frontmost:F2} m ahead of the car's centre, not at its front");
             Assert.False(damage.Repaired);
+            Assert.InRange(root.GetComponent<VehicleCrashSound>()!.Played, 1, 3);
         }
         else
         {
             Assert.True(deepest < 1e-4f, $"a parking knock dented the car by {deepest:F3} m");
+            Assert.Equal(0, root.GetComponent<VehicleCrashSound>()!.Played);
         }
         Assert.True(root.Transform.Position.Y < 1f, "the crash threw the car up");
     }

@@ -53,6 +53,29 @@ internal static class ImpactSounds
         return Synth.OneOff("hammer_hit", buf, 0.8f);
     }
 
+    /// <summary>A car hitting something hard: a deep thump, a crunch of sheet metal, panels clanking and a rattle of bits.</summary>
+    public static AudioClip CarCrash()
+    {
+        var rng = new SynthRandom(206);
+        var buf = Synth.Buffer(1.2f);
+        Synth.AddPartial(buf, 0f, 55f, 1f, 0.12f, 0.003f);
+        Synth.AddPartial(buf, 0f, 92f, 0.6f, 0.08f, 0.003f);
+        Synth.AddNoiseBurst(buf, ref rng, 0f, 1.1f, 0.002f, 0.09f, Biquad.LowPass(1400f, 0.7f, Synth.Rate));
+        Synth.AddNoiseBurst(buf, ref rng, 0.01f, 0.6f, 0.002f, 0.16f, Biquad.BandPass(700f, 0.9f, Synth.Rate));
+        for (int i = 0; i < 5; i++)
+        {
+            Strike(buf, ref rng, rng.Range(0.02f, 0.35f), rng.Range(260f, 640f), rng.Range(0.25f, 0.55f));
+        }
+        // Loose bits settling.
+        for (int i = 0; i < 9; i++)
+        {
+            Synth.AddNoiseBurst(buf, ref rng, rng.Range(0.3f, 0.9f), rng.Range(0.05f, 0.15f), 0.0005f, 0.004f, Biquad.BandPass(rng.Range(2500f, 5000f), 1.5f, Synth.Rate));
+        }
+        Synth.Normalize(buf, 1f);
+        Synth.SoftClip(buf, 1.4f);
+        return Synth.OneOff("car_crash", buf, 0.9f);
+    }
+
     /// <summary>A latch, then a slow low creak of hinges.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static AudioClip DoorOpen()

@@ -102,6 +102,9 @@ public static class SoundLibrary
 
     public static AudioClip HammerHit() => Get("hammer_hit");
 
+    /// <summary>A car crashing into something: thump, crunch, clank, rattle.</summary>
+    public static AudioClip CarCrash() => Get("car_crash");
+
     /// <summary>A seamless loop of an angle grinder at work.</summary>
     public static AudioClip GrinderLoop() => Get("grinder_loop");
 
@@ -132,6 +135,7 @@ public static class SoundLibrary
             ["door_open"] = ImpactSounds.DoorOpen,
             ["door_close"] = ImpactSounds.DoorClose,
             ["hammer_hit"] = ImpactSounds.HammerHit,
+            ["car_crash"] = ImpactSounds.CarCrash,
             ["grinder_loop"] = MachineSounds.GrinderLoop,
             ["cash_register"] = SignalSounds.CashRegister,
         };

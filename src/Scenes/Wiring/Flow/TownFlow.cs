@@ -16,6 +16,10 @@ public static class TownFlow
     {
         var saves = cars.Select((car, i) => CarSaveWiring.Wire(car, i == 0 ? firstCarParts : [], i == 0)).ToList();
         BodyPanels.Wire(cars);
+        foreach (var car in cars)
+        {
+            CrashSoundWiring.Wire(car);
+        }
         var pause = PauseWiring.Wire();
         var tutorial = TutorialWiring.Wire(rig);
         Loaders();
