@@ -6,7 +6,10 @@ namespace Wrenchtown.Engine.Desktop;
 /// Gamepad buttons in Raylib's layout, and the keyboard keys each one also holds, so that every
 /// action the game reads from the keyboard can be done from a pad: A jumps or handbrakes (Space),
 /// X interacts (E), Y drops (Q), B is F, Start is Esc, Back frees the cursor (Tab), the d-pad is
-/// the arrow keys, the left stick click runs (Shift). The triggers hold W (right) and S (left).
+/// the arrow keys, the left stick click runs (Shift). The right shoulder is the ignition (I) and the
+/// tool's swing (R), the left shoulder changes the driving camera (C), the right stick click is the
+/// lights (L). The triggers hold W (right) and S (left). A button may hold more than one key: each
+/// is read only where it means something.
 /// </summary>
 internal static class GamepadMap
 {
@@ -16,12 +19,13 @@ internal static class GamepadMap
         (GamepadButton.East, RlButton.RightFaceRight, Key.F),
         (GamepadButton.West, RlButton.RightFaceLeft, Key.E),
         (GamepadButton.North, RlButton.RightFaceUp, Key.Q),
-        (GamepadButton.LeftShoulder, RlButton.LeftTrigger1, Key.None),
-        (GamepadButton.RightShoulder, RlButton.RightTrigger1, Key.None),
+        (GamepadButton.LeftShoulder, RlButton.LeftTrigger1, Key.C),
+        (GamepadButton.RightShoulder, RlButton.RightTrigger1, Key.I),
+        (GamepadButton.RightShoulder, RlButton.RightTrigger1, Key.R),
         (GamepadButton.Select, RlButton.MiddleLeft, Key.Tab),
         (GamepadButton.Start, RlButton.MiddleRight, Key.Escape),
         (GamepadButton.LeftStick, RlButton.LeftThumb, Key.LeftShift),
-        (GamepadButton.RightStick, RlButton.RightThumb, Key.None),
+        (GamepadButton.RightStick, RlButton.RightThumb, Key.L),
         (GamepadButton.DpadUp, RlButton.LeftFaceUp, Key.Up),
         (GamepadButton.DpadDown, RlButton.LeftFaceDown, Key.Down),
         (GamepadButton.DpadLeft, RlButton.LeftFaceLeft, Key.Left),
