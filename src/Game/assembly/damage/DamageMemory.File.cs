@@ -79,26 +79,24 @@ public sealed partial class DamageMemory
             allDeformedMeshes = null;
             return;
         }
-        DamageFileDto? file;
-        try
+        var read = TakePrefetched(path) ?? ReadFile(path);
+        if (read.Fault is { } readFault)
         {
-            if (new FileInfo(path).Length > MaxFileBytes)
+            switch (readFault)
             {
-                Reject(path, $"larger than {MaxFileBytes} bytes", keepCopy: false);
-                return;
+                case ReadFault.TooLarge:
+                    Reject(path, $"larger than {MaxFileBytes} bytes", keepCopy: false);
+                    break;
+                case ReadFault.NotJson:
+                    Reject(path, "not readable JSON: " + read.Message, keepCopy: true);
+                    break;
+                default:
+                    Log.Error($"Damage file {path} could not be read: {read.Message}");
+                    break;
             }
-            file = JsonSerializer.Deserialize(File.ReadAllBytes(path), DamageJsonContext.Default.DamageFileDto);
-        }
-        catch (JsonException e)
-        {
-            Reject(path, "not readable JSON: " + e.Message, keepCopy: true);
             return;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"Damage file {path} could not be read: {e.Message}");
-            return;
-        }
+        var file = read.File;
         if (file == null)
         {
             Reject(path, "empty record", keepCopy: true);
@@ -136,6 +134,54 @@ public sealed partial class DamageMemory
         Log.Info("Damage Cleared");
     }
 
+    /// <summary>Reads and parses a damage file; touches nothing but the file, so it may run off the main thread.</summary>
+    private static FileRead ReadFile(string path)
+    {
+        try
+        {
+            if (new FileInfo(path).Length > MaxFileBytes)
+            {
+                return new FileRead(null, ReadFault.TooLarge, null);
+            }
+            return new FileRead(JsonSerializer.Deserialize(File.ReadAllBytes(path), DamageJsonContext.Default.DamageFileDto), null, null);
+        }
+        catch (JsonException e)
+        {
+            return new FileRead(null, ReadFault.NotJson, e.Message);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new FileRead(null, ReadFault.Unreadable, e.Message);
+        }
+    }
+
+    /// <summary>
+    /// Starts reading the damage file in the background, so the load at start-up finds it parsed instead
+    /// of stalling a frame on it (six cars' files are over a megabyte of JSON).
+    /// </summary>
+    private void PrefetchFile()
+    {
+        string? path = DamageFilePath;
+        if (path == null || !File.Exists(path))
+        {
+            return;
+        }
+        _prefetchPath = path;
+        _prefetch = Task.Run(() => ReadFile(path));
+    }
+
+    // The background read, once, for the file it was started on; waits for it if it is still running.
+    private FileRead? TakePrefetched(string path)
+    {
+        var task = _prefetch;
+        _prefetch = null;
+        if (task == null || _prefetchPath != path)
+        {
+            return null;
+        }
+        return task.GetAwaiter().GetResult();
+    }
+
     private void Apply(DamageFileDto file, VehicleDamage damage, List<DetachablePart> live)
     {
         var meshes = file.DeformedMeshes ?? new();
@@ -144,7 +190,11 @@ public sealed partial class DamageMemory
         for (int i = 0; i < meshes.Count; i++)
         {
             var vertices = meshes[i]!.Vertices!.ConvertAll(v => new Vector3(v!.X, v.Y, v.Z)).ToArray();
-            damage.SetDamagedVertices(i, vertices);
+            // A mesh already as the file has it needs no new normals or upload (most cars, most starts).
+            if (!vertices.AsSpan().SequenceEqual(damage.GetDamagedVertices(i)))
+            {
+                damage.SetDamagedVertices(i, vertices);
+            }
             dented |= !vertices.AsSpan().SequenceEqual(damage.OriginalVertices[i]);
             record.deformedMeshes.Add(new DeformedMesh { meshFilter = damage.DeformableMeshFilters[i], vertices = new List<Vector3>(vertices) });
         }

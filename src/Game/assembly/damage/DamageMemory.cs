@@ -30,6 +30,8 @@ public sealed partial class DamageMemory : Behaviour
     private bool _ready;
     private bool _loadRequested;
     private readonly WrittenDamage _written = new();
+    private Task<FileRead>? _prefetch;
+    private string? _prefetchPath;
 
     /// <summary>True once the start-up routine has built the lists; saves asked for before are refused.</summary>
     public bool IsReady => _ready;
@@ -52,7 +54,14 @@ public sealed partial class DamageMemory : Behaviour
         }
     }
 
-    public override void Start() => StartRoutine(StartUp());
+    public override void Start()
+    {
+        if (loadAtFirst)
+        {
+            PrefetchFile();
+        }
+        StartRoutine(StartUp());
+    }
 
     public override void Update()
     {
