@@ -38,6 +38,12 @@ public sealed class InputState
     /// <summary>Mouse look: the pointer is hidden and held in the window.</summary>
     public bool CursorLocked { get; set; }
 
+    /// <summary>
+    /// While true (a pause panel is up) the game's reads through <see cref="Input"/> see no keys, buttons,
+    /// axes or typing; the UI, which reads this state directly, still gets them.
+    /// </summary>
+    public bool GameplaySuspended { get; set; }
+
     /// <summary>Characters typed this frame (for input fields).</summary>
     public string TypedText { get; private set; } = "";
 

@@ -5,7 +5,7 @@ public sealed partial class UiSystem
     private Selectable? _pointerTarget;
     private bool _freedByPlayer;
 
-    /// <summary>Tab or Esc frees a locked cursor; a later click outside the UI locks it again.</summary>
+    /// <summary>Tab or Esc frees a locked cursor; a later click outside the UI locks it again, unless the game is paused.</summary>
     private void HandleCursorKeys(InputState input)
     {
         if (!input.CursorLocked)
@@ -59,7 +59,7 @@ public sealed partial class UiSystem
                     field.BeginEdit();
                 }
             }
-            else if (hit == null && _freedByPlayer)
+            else if (hit == null && _freedByPlayer && !input.GameplaySuspended)
             {
                 input.CursorLocked = true;
                 _freedByPlayer = false;

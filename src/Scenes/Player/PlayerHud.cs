@@ -21,6 +21,9 @@ public sealed class PlayerHud
 
     public Canvas BikeCanvas { get; private set; } = null!;
 
+    /// <summary>The name under the crosshair, on foot and seated.</summary>
+    public Canvas NameCanvas { get; private set; } = null!;
+
     /// <summary>The name under the crosshair.</summary>
     public Text NameObject { get; private set; } = null!;
 
@@ -60,8 +63,8 @@ public sealed class PlayerHud
         TouchPanel = UiBuilder.CreateStretched(root, "TouchPanel").SceneObject;
         GameUi.Crosshair(root);
         // The name under the crosshair has a canvas of its own: it is read on foot and, for the switches, at the wheel.
-        var names = GameUi.Canvas("NameCanvas");
-        NameObject = GameUi.Label(names.Transform, "NameObject", "", GameUi.Centre, new Vector2(0, -42f), new Vector2(600f, 40f), 24f);
+        NameCanvas = GameUi.Canvas("NameCanvas");
+        NameObject = GameUi.Label(NameCanvas.Transform, "NameObject", "", GameUi.Centre, new Vector2(0, -42f), new Vector2(600f, 40f), 24f);
         NameObject.Enabled = false;
         Prompt = GameUi.Button(root, "DoorsPrompt", "Open", Key.O, GameUi.Centre, new Vector2(0, -95f), shown: false, size: new Vector2(180f, 48f));
         PromptText = Prompt.Label!;

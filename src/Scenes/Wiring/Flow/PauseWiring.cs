@@ -9,7 +9,8 @@ public static class PauseWiring
 {
     public const string PanelName = "PausePanel";
 
-    public static PausePanel Wire()
+    /// <summary>The panel; <paramref name="gameCanvases"/> step aside while it is up.</summary>
+    public static PausePanel Wire(IEnumerable<SceneObject> gameCanvases)
     {
         var canvas = GameUi.Canvas("PauseCanvas", sortOrder: 40);
         var panel = UiBuilder.CreatePanel(canvas.Transform, PanelName, Vector2.Zero, new Vector2(420f, 320f));
@@ -25,10 +26,12 @@ public static class PauseWiring
         var pause = o.AddComponent<PausePanel>();
         pause.Panel = panel.SceneObject;
         pause.Loader = loader;
-        GameUi.Button(panel.Transform, "ResumeButton", "Continue", Key.None, GameUi.TopCentre, new Vector2(0f, 100f), pause.Close, size: new Vector2(300f, 56f));
+        pause.GameCanvases.AddRange(gameCanvases);
+        // Esc closes the panel itself; binding it here as well would close and reopen it.
+        GameUi.Button(panel.Transform, "ResumeButton", "[Esc] Continue", Key.None, GameUi.TopCentre, new Vector2(0f, 100f), pause.Close, size: new Vector2(300f, 56f));
         var settings = GameUi.Button(panel.Transform, "PauseSettingsButton", "Settings", Key.None, GameUi.TopCentre, new Vector2(0f, 170f), size: new Vector2(300f, 56f));
         settings.Interactable = false;
-        GameUi.Button(panel.Transform, "MainMenuButton", "Main menu", Key.None, GameUi.TopCentre, new Vector2(0f, 240f), () =>
+        GameUi.Button(panel.Transform, "MainMenuButton", "Main menu", Key.M, GameUi.TopCentre, new Vector2(0f, 240f), () =>
         {
             pause.MainMenu();
             screen.Curtain.SetActive(true);

@@ -20,7 +20,7 @@ public static class TownFlow
         {
             CrashSoundWiring.Wire(car);
         }
-        var pause = PauseWiring.Wire();
+        var pause = PauseWiring.Wire([hud.PlayerCanvas.SceneObject, hud.CarCanvas.SceneObject, hud.BikeCanvas.SceneObject, hud.NameCanvas.SceneObject]);
         var tutorial = TutorialWiring.Wire(rig);
         Loaders();
         var hammer = HammerWiring.Wire(player, hud, saves.Count > 0 ? saves[0].SaveDeform : null);

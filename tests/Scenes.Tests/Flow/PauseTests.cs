@@ -1,0 +1,68 @@
+using Wrenchtown.Engine;
+using static Wrenchtown.Scenes.Tests.Flow.FlowDriver;
+
+namespace Wrenchtown.Scenes.Tests.Flow;
+
+/// <summary>Esc in the town: the pause panel freezes the game and keeps the game's keys from acting until Esc again; M goes to the menu.</summary>
+public sealed class PauseTests
+{
+    [Fact]
+    public void While_paused_the_games_keys_do_nothing_and_Esc_brings_everything_back()
+    {
+        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        host.StepSeconds(1f);
+        host.Input.Tap(Key.Enter);
+        host.Step(2);
+        var hood = Loose("Hood");
+        AimAt(host, hood.Transform.Position);
+        var player = SceneProbe.Root("PlayerCanvas");
+        Assert.True(player.ActiveSelf);
+
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        var panel = SceneProbe.Named(PauseWiring.PanelName).Single();
+        Assert.True(panel.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.False(player.ActiveSelf, "the game's buttons stay up under the pause panel");
+        Assert.False(host.Input.CursorLocked);
+        foreach (var b in SceneProbe.Walk(panel).Select(o => o.GetComponent<Button>()).OfType<Button>().Where(b => b.Interactable))
+        {
+            Assert.Matches(@"\[[^\]]+\]", b.LabelWithHint);
+        }
+
+        // E on the hood under the crosshair: nothing is taken while paused.
+        host.Input.Tap(Key.E);
+        host.Step(3);
+        Assert.NotSame(Interaction().Main_Pos, hood.Transform.Parent);
+        // A click beside the panel doesn't take the cursor back for looking.
+        host.Input.SetMousePosition(40f, 40f);
+        host.Input.PressMouse(MouseButton.Left);
+        host.Step();
+        host.Input.ReleaseMouse(MouseButton.Left);
+        host.Step();
+        Assert.False(host.Input.CursorLocked);
+
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(player.ActiveSelf);
+        Assert.True(host.Input.CursorLocked);
+        Interaction().RemovePart();
+        host.Step(2);
+        Assert.Same(Interaction().Main_Pos, hood.Transform.Parent);
+    }
+
+    [Fact]
+    public void M_on_the_pause_panel_goes_back_to_the_menu_through_the_loading_screen()
+    {
+        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        host.StepSeconds(1f);
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        host.Input.Tap(Key.M);
+        Assert.True(host.StepUntil(() => SceneManager.ActiveScene.BuildIndex == MenuScene.BuildIndex, 1800), "the menu never came");
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(Input.Live, "the game's keys stayed off after leaving by the pause panel");
+    }
+}
