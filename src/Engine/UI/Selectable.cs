@@ -31,8 +31,14 @@ public abstract class Selectable : Behaviour
     /// <summary>The key (and gamepad button) that presses this control while it is shown and interactable.</summary>
     public KeyBinding? KeyBinding { get; set; }
 
+    /// <summary>
+    /// A key that another component reads for this control's action: shown as the hint when no key is
+    /// bound, but never bound (binding it too would run the action twice).
+    /// </summary>
+    public Key HintKey { get; set; }
+
     /// <summary>The key hint shown on the control, e.g. "[F]"; empty without a key.</summary>
-    public string HintText => KeyBinding?.HintText ?? "";
+    public string HintText => KeyBinding is { Key: not Key.None } kb ? kb.HintText : HintKey != Key.None ? "[" + KeyBinding.KeyName(HintKey) + "]" : "";
 
     /// <summary>The pointer is over this control (and nothing covers it).</summary>
     public bool IsHovered { get; internal set; }

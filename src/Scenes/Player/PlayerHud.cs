@@ -70,7 +70,7 @@ public sealed class PlayerHud
         PromptText = Prompt.Label!;
         var br = GameUi.BottomRight;
         ActionGroup = UiBuilder.CreateStretched(root, "Action_").SceneObject;
-        Add(GameUi.Button(ActionGroup.Transform, "ActionButton", "[E] Action", Key.None, br, new Vector2(24f, 24f)));
+        Add(GameUi.Button(ActionGroup.Transform, "ActionButton", "Action", Key.None, br, new Vector2(24f, 24f))).HintKey = Key.E;
         Add(GameUi.Button(root, "EnterButton", "Get in", Key.F, br, new Vector2(24f, 222f)));
         Add(GameUi.Button(root, "FirstDropButton", "Put down", Key.Q, br, new Vector2(24f, 90f), shown: false));
         Add(GameUi.Button(root, "DropButton", "Let go", Key.Q, br, new Vector2(24f, 90f), shown: false));
@@ -103,7 +103,7 @@ public sealed class PlayerHud
         Add(GameUi.Button(root, "EngineOffButton", "Cancel start", Key.K, br, new Vector2(24f, 156f)));
         Add(GameUi.Button(root, "LightsButton", "Lights", Key.L, br, new Vector2(24f, 222f)));
         // The driving camera reads C itself; a key binding here as well would switch it twice.
-        Add(GameUi.Button(root, "CameraButton", "[C] Camera", Key.None, br, new Vector2(24f, 288f)));
+        Add(GameUi.Button(root, "CameraButton", "Camera", Key.None, br, new Vector2(24f, 288f))).HintKey = Key.C;
         Add(GameUi.Button(root, "HomeButton", "Tow home", Key.T, GameUi.TopRight, new Vector2(24f, 24f)));
         GameUi.Label(root, "DriveHint", "W/S gas and brake   A/D steer   Space handbrake", GameUi.BottomLeft, new Vector2(24f, 24f), new Vector2(560f, 30f), 18f, TextAnchor.MiddleLeft);
     }
@@ -116,5 +116,5 @@ public sealed class PlayerHud
         GameUi.Label(root, "BikeHint", "[E] Get off   W pedal   A/D steer", GameUi.BottomLeft, new Vector2(24f, 24f), new Vector2(460f, 30f), 18f, TextAnchor.MiddleLeft);
     }
 
-    private void Add(Button b) => _buttons[b.SceneObject.Name] = b;
+    private Button Add(Button b) => _buttons[b.SceneObject.Name] = b;
 }

@@ -28,7 +28,7 @@ public static class PauseWiring
         pause.Loader = loader;
         pause.GameCanvases.AddRange(gameCanvases);
         // Esc closes the panel itself; binding it here as well would close and reopen it.
-        GameUi.Button(panel.Transform, "ResumeButton", "[Esc] Continue", Key.None, GameUi.TopCentre, new Vector2(0f, 100f), pause.Close, size: new Vector2(300f, 56f));
+        GameUi.Button(panel.Transform, "ResumeButton", "Continue", Key.None, GameUi.TopCentre, new Vector2(0f, 100f), pause.Close, size: new Vector2(300f, 56f)).HintKey = Key.Escape;
         var settings = GameUi.Button(panel.Transform, "PauseSettingsButton", "Settings", Key.None, GameUi.TopCentre, new Vector2(0f, 170f), size: new Vector2(300f, 56f));
         settings.Interactable = false;
         GameUi.Button(panel.Transform, "MainMenuButton", "Main menu", Key.M, GameUi.TopCentre, new Vector2(0f, 240f), () =>
