@@ -24,7 +24,7 @@ public static class Daylight
         light.Shadows = LightShadows.None;
         RenderSettings.Sun = light;
         RenderSettings.AmbientLight = Color.FromBytes(150, 160, 178);
-        RenderSettings.AmbientIntensity = 0.55f;
+        RenderSettings.AmbientIntensity = 0.72f;
         RenderSettings.ReflectionIntensity = 0.7f;
         var sky = new Material("Sky") { Shader = "Skybox", Color = SkyTop };
         sky.SetColor("_SkyColor", SkyTop);
