@@ -105,7 +105,7 @@ public sealed class PlayerHud
         // The driving camera reads C itself; a key binding here as well would switch it twice.
         Add(GameUi.Button(root, "CameraButton", "Camera", Key.None, br, new Vector2(24f, 288f))).HintKey = Key.C;
         Add(GameUi.Button(root, "HomeButton", "Tow home", Key.T, GameUi.TopRight, new Vector2(24f, 24f)));
-        GameUi.Label(root, "DriveHint", "W/S gas and brake   A/D steer   Space handbrake", GameUi.BottomLeft, new Vector2(24f, 24f), new Vector2(560f, 30f), 18f, TextAnchor.MiddleLeft);
+        GameUi.Label(root, "DriveHint", "W/S gas and brake   A/D steer   Space handbrake   Mouse look around", GameUi.BottomLeft, new Vector2(24f, 24f), new Vector2(720f, 30f), 18f, TextAnchor.MiddleLeft);
     }
 
     private void BuildBikeCanvas()

@@ -8,6 +8,12 @@ namespace Wrenchtown.Scenes;
 /// <summary>Puts the game's markers and the vehicle package on a built car: seat flag and camera anchor, ignition, body, controller and wheels.</summary>
 public static class CarWiring
 {
+    /// <summary>Where the ignition key sits from the steering wheel's centre, in the car's space: right of the column, by the dashboard.</summary>
+    public static readonly Vector3 IgnitionFromWheel = new(0.3f, -0.12f, 0.11f);
+
+    /// <summary>Where it sits from the driver's eye when the car has no steering wheel.</summary>
+    public static readonly Vector3 IgnitionFromEye = new(0.24f, -0.3f, 0.5f);
+
     /// <summary>What a wheel's ray stands on: never its own car, a player, a part or a trigger.</summary>
     public static int WheelMask => Layers.Mask("Default", "Ground", "Building", "Car");
 
@@ -31,11 +37,18 @@ public static class CarWiring
         }
         if (car.CameraAnchor is { } eye)
         {
-            // The ignition sits where the driver looks: straight ahead of the eye, over the steering wheel,
-            // so the ignition ray from the first-person view finds it.
-            var at = eye.Transform.LocalPosition + new Vector3(0f, -0.05f, 0.7f);
+            // The key sits right of the steering column, below the driver's line of sight: I turns it from
+            // the seat wherever the driver looks, and its name shows only when the driver looks down at it.
+            var at = car.SteeringWheel is { } wheel
+                ? car.Root.Transform.InverseTransformPoint(wheel.Transform.Position) + IgnitionFromWheel
+                : eye.Transform.LocalPosition + IgnitionFromEye;
             var key = SceneKit.Group("Ignition", car.Root.Transform, at).Tagged(GameTags.Starter, GameLayers.Interact);
-            SceneKit.Box(key, Vector3.Zero, new Vector3(0.3f, 0.25f, 0.06f));
+            var b = new MeshBuilder { Tint = Palette.Tints.Steel };
+            Primitives.Box(b, new Vector3(0.02f, 0.035f, 0.05f));
+            b.Tint = Palette.Tints.Black;
+            Primitives.Cylinder(b, 0.022f, 0.02f, 8, 2, new Vector3(0f, 0f, -0.03f));
+            SceneKit.SetModel(key, b.ToMesh(car.Root.Name + "_Ignition"), Palette.Satin);
+            SceneKit.Box(key, Vector3.Zero, new Vector3(0.1f, 0.1f, 0.1f));
             Markers.Mark(key, Markers.Ignition);
         }
         var body = car.Root.AddComponent<Rigidbody>();

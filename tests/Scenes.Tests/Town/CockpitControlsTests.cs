@@ -51,6 +51,20 @@ public sealed class CockpitControlsTests : IDisposable
         Assert.Equal(0f, MathX.Wrap180(lever.Transform.LocalEulerAngles.X), 2);
     }
 
+    [Theory]
+    [InlineData("AZLK_2141")]
+    [InlineData(VazCarModel.RootName)]
+    [InlineData("FORD F-150 1984")]
+    public void The_ignition_key_is_named_when_looked_at_and_out_of_the_way_looking_ahead(string carName)
+    {
+        var (root, _) = SitIn(carName);
+        var r = Scene.FindObjectOfType<Raycast_Main>()!;
+        Assert.False(r.NameObject!.Enabled && r.NameObject.SceneObject.ActiveInHierarchy, $"looking ahead out of the {carName} shows \"{r.NameObject.Value}\"");
+        LookAt(SceneKit.Descendant(root, "Ignition")!.Transform.Position);
+        Assert.Equal("Ignition", r.pickupPart?.Name);
+        Assert.True(r.NameObject.Enabled);
+    }
+
     [Fact]
     public void F_gets_the_driver_out_even_looking_out_of_the_side_window()
     {

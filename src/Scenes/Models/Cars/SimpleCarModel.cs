@@ -21,8 +21,10 @@ public static class SimpleCarModel
         float seatZ = s.CabinBeltFront - 0.95f;
         if (withSeat)
         {
-            var seat = SceneKit.Group("DriverSeat", root.Transform, new Vector3(s.DriverX, s.Sill + 0.5f, seatZ)).Tagged(GameTags.Seat, GameLayers.Interact);
-            SceneKit.Box(seat, Vector3.Zero, new Vector3(0.5f, 0.5f, 0.6f));
+            // The volume the player aims at to get in is the backrest, behind the driver's eyes, so that
+            // looking down at the key or the switches from the seat isn't caught by it.
+            var seat = SceneKit.Group("DriverSeat", root.Transform, new Vector3(s.DriverX, s.Sill + 0.55f, seatZ - 0.25f)).Tagged(GameTags.Seat, GameLayers.Interact);
+            SceneKit.Box(seat, Vector3.Zero, new Vector3(0.5f, 0.5f, 0.3f));
             car.DriverSeat = seat;
         }
         car.SpawnPoint = CarKit.Point("SpawnPoint", root.Transform, new Vector3(-s.HalfWidth - 0.8f, PlayerRig.CentreHeight + 0.05f, seatZ + 0.3f));
