@@ -16,6 +16,7 @@ public static class TownFlow
     {
         var saves = cars.Select((car, i) => CarSaveWiring.Wire(car, i == 0 ? firstCarParts : [], i == 0)).ToList();
         BodyPanels.Wire(cars);
+        new SceneObject("PeriodicSave").AddComponent<PeriodicSave>().Saves.AddRange(saves);
         foreach (var car in cars)
         {
             CrashSoundWiring.Wire(car);
