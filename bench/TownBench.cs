@@ -21,6 +21,20 @@ internal static class TownBench
         {
             double ms = Measure.MedianMs(() => host.Step(), warmup: 120, runs: 600);
             Measure.Print("town.headless.frame", ms, "ms");
+            // One round of the clock's autosave, with the frame that commits it.
+            var saves = Scene.FindObjectsOfType<Wrenchtown.Game.Assembly.AutoSave>();
+            double round = Measure.MedianMs(
+                () =>
+                {
+                    foreach (var save in saves)
+                    {
+                        save.save();
+                    }
+                    host.Step();
+                },
+                warmup: 2,
+                runs: 10);
+            Measure.Print("town.autosave.round_frame", round, "ms");
         }
         Measure.Print("town.continue.worst_frame", ContinueWorstFrameMs(), "ms");
     }
