@@ -11,17 +11,12 @@ internal static class CrashDriver
     private static readonly float WallX = TownPlan.Garage.Center.X - (TownPlan.Garage.Size.X / 2f);
     private static readonly float LaneZ = TownPlan.Garage.Center.Y + 3f;
 
-    /// <summary>
-    /// Gets into <paramref name="carName"/> by its driver's door (F), starts it (I) and drives at the wall from
-    /// <paramref name="runUp"/> metres short of it, holding W while slower than <paramref name="kmh"/>, until the
-    /// car stands. Returns the top speed on the way (km/h).
-    /// </summary>
-    public static float DriveIntoWall(GameHost host, string carName, float runUp, float kmh = float.PositiveInfinity)
+    /// <summary>Puts <paramref name="carName"/> at <paramref name="position"/> facing <paramref name="yaw"/>, gets in by the driver's door (F) and starts it (I).</summary>
+    public static VehicleController TakeTheWheel(GameHost host, string carName, Vector3 position, float yaw)
     {
         var root = SceneProbe.Root(carName);
         var car = root.GetComponent<VehicleController>()!;
-        float halfLength = root.GetComponent<VehicleDamage>()!.DeformableMeshFilters[0].Mesh.Bounds.Extents.Z;
-        root.Transform.SetPositionAndRotation(new Vector3(WallX - runUp - halfLength, 0.6f, LaneZ), MathX.Euler(0f, 90f, 0f));
+        root.Transform.SetPositionAndRotation(position, MathX.Euler(0f, yaw, 0f));
         car.Rigidbody.Velocity = Vector3.Zero;
         host.Step(30);
 
@@ -34,6 +29,19 @@ internal static class CrashDriver
         Assert.Same(car, VehicleController.ActiveVehicle);
         host.Input.Tap(Key.I);
         Assert.True(host.StepUntil(() => car.EngineRunning, 300), "the engine never started");
+        return car;
+    }
+
+    /// <summary>
+    /// Gets into <paramref name="carName"/> by its driver's door (F), starts it (I) and drives at the wall from
+    /// <paramref name="runUp"/> metres short of it, holding W while slower than <paramref name="kmh"/>, until the
+    /// car stands. Returns the top speed on the way (km/h).
+    /// </summary>
+    public static float DriveIntoWall(GameHost host, string carName, float runUp, float kmh = float.PositiveInfinity)
+    {
+        var root = SceneProbe.Root(carName);
+        float halfLength = root.GetComponent<VehicleDamage>()!.DeformableMeshFilters[0].Mesh.Bounds.Extents.Z;
+        var car = TakeTheWheel(host, carName, new Vector3(WallX - runUp - halfLength, 0.6f, LaneZ), 90f);
 
         host.Input.Press(Key.W);
         float top = 0f;

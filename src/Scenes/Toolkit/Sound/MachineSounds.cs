@@ -127,4 +127,24 @@ internal static class MachineSounds
         }
         return Synth.Loop("grinder_loop", buf, 0.55f);
     }
+
+    /// <summary>Tyres sliding on tarmac: a high, wavering squeal over a hiss; loops.</summary>
+    public static AudioClip TyreSqueal()
+    {
+        var rng = new SynthRandom(105);
+        var buf = Synth.Buffer(1f);
+        int n = buf.Length;
+        var sine = new LoopSine(n);
+        sine.Add(buf, 960, 0.45f);
+        sine.Add(buf, 1440, 0.2f, 0.7f);
+        var squeal = Synth.LoopedNoise(n, ref rng, Biquad.BandPass(1150f, 6f, Synth.Rate));
+        var hiss = Synth.LoopedNoise(n, ref rng, Biquad.BandPass(3200f, 0.9f, Synth.Rate));
+        double a = 2 * Math.PI / n;
+        for (int i = 0; i < n; i++)
+        {
+            float waver = 0.75f + (0.15f * (float)Math.Sin(a * 9 * i)) + (0.1f * (float)Math.Sin((a * 17 * i) + 1));
+            buf[i] = (buf[i] * waver) + (3f * waver * squeal[i]) + (0.6f * hiss[i]);
+        }
+        return Synth.Loop("tyre_squeal", buf, 0.6f);
+    }
 }

@@ -108,6 +108,9 @@ public static class SoundLibrary
     /// <summary>A seamless loop of an angle grinder at work.</summary>
     public static AudioClip GrinderLoop() => Get("grinder_loop");
 
+    /// <summary>Tyres sliding: a looping squeal, louder and higher the harder they slide.</summary>
+    public static AudioClip TyreSqueal() => Get("tyre_squeal");
+
     public static AudioClip CashRegister() => Get("cash_register");
 
     /// <summary>Forgets the made clips; later calls build them afresh (identical samples, new objects).</summary>
@@ -137,6 +140,7 @@ public static class SoundLibrary
             ["hammer_hit"] = ImpactSounds.HammerHit,
             ["car_crash"] = ImpactSounds.CarCrash,
             ["grinder_loop"] = MachineSounds.GrinderLoop,
+            ["tyre_squeal"] = MachineSounds.TyreSqueal,
             ["cash_register"] = SignalSounds.CashRegister,
         };
         foreach (var surface in Enum.GetValues<FootstepSurface>())

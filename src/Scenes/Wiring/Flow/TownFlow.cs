@@ -19,7 +19,7 @@ public static class TownFlow
         new SceneObject("PeriodicSave").AddComponent<PeriodicSave>().Saves.AddRange(saves);
         foreach (var car in cars)
         {
-            CrashSoundWiring.Wire(car);
+            CarEffectsWiring.Wire(car);
         }
         var pause = PauseWiring.Wire([hud.PlayerCanvas.SceneObject, hud.CarCanvas.SceneObject, hud.BikeCanvas.SceneObject, hud.NameCanvas.SceneObject]);
         var tutorial = TutorialWiring.Wire(rig);
