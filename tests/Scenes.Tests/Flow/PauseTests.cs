@@ -54,6 +54,40 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void O_on_the_pause_panel_shows_the_performance_options_and_Esc_steps_back_then_out()
+    {
+        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        host.StepSeconds(1f);
+        host.Input.Tap(Key.Enter);
+        host.Step(2);
+        var panel = SceneProbe.Named(PauseWiring.PanelName).Single();
+        var options = SceneProbe.Named("OptionsPanel").Single();
+        Assert.False(options.ActiveSelf);
+
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        host.Input.Tap(Key.O);
+        host.Step(2);
+        Assert.True(options.ActiveInHierarchy, "O did not show the performance options");
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.False(Input.Live);
+
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        Assert.False(options.ActiveSelf);
+        Assert.True(panel.ActiveSelf, "Esc from the options did not come back to the pause panel");
+        Assert.Equal(0f, Time.TimeScale);
+
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        Assert.False(panel.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(Input.Live);
+        Assert.True(SceneProbe.Root("PlayerCanvas").ActiveSelf);
+    }
+
+    [Fact]
     public void M_on_the_pause_panel_goes_back_to_the_menu_through_the_loading_screen()
     {
         using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());

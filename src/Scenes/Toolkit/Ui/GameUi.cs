@@ -78,6 +78,15 @@ public static class GameUi
     }
 
     /// <summary>Turns an inward offset from a corner into the anchored position of an element pinned there.</summary>
+    /// <summary>A slider placed like <see cref="Label"/>: <paramref name="offset"/> inward from <paramref name="anchor"/>.</summary>
+    public static Slider Slider(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float min, float max, float value)
+    {
+        var s = UiBuilder.CreateSlider(parent, name, Inward(anchor, offset), size, min, max, value);
+        s.RectTransform!.Anchor(anchor);
+        s.SceneObject.Layer = GameLayers.Ui;
+        return s;
+    }
+
     private static Vector2 Inward(Vector2 anchor, Vector2 offset) =>
         new(anchor.X > 0.75f ? -offset.X : offset.X, anchor.Y > 0.75f ? -offset.Y : offset.Y);
 }

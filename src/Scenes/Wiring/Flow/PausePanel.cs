@@ -5,26 +5,38 @@ namespace Wrenchtown.Scenes;
 
 /// <summary>
 /// Esc opens and closes the pause panel; while it is open the town stands still, the cursor is free, the
-/// game's keys do nothing and the game's canvases (and their key bindings) are out of the way.
+/// game's keys do nothing and every other shown canvas (with its key bindings) is out of the way, but the
+/// one the performance options live on.
 /// </summary>
 public sealed class PausePanel : Behaviour
 {
     public SceneObject? Panel;
     public AsyncScene? Loader;
 
-    /// <summary>Canvases hidden while the panel is up; each comes back only if it was shown.</summary>
-    public List<SceneObject> GameCanvases = new();
+    /// <summary>The performance options, which the panel can show in its place.</summary>
+    public TutorialScript? Options;
+
+    /// <summary>Shown with the options: how to come back.</summary>
+    public SceneObject? OptionsHint;
 
     private readonly List<SceneObject> _hidden = new();
+    private bool _inOptions;
 
-    public bool IsOpen => Panel is { ActiveSelf: true };
+    public bool IsOpen => Panel is { ActiveSelf: true } || _inOptions;
+
+    /// <summary>The performance options are showing in the panel's place.</summary>
+    public bool InOptions => _inOptions;
 
     public override void Update()
     {
         // Read past the suspension: this is the key that ends it.
         if (Input.State.GetKeyDown(Key.Escape))
         {
-            if (IsOpen)
+            if (_inOptions)
+            {
+                BackFromOptions();
+            }
+            else if (IsOpen)
             {
                 Close();
             }
@@ -35,6 +47,38 @@ public sealed class PausePanel : Behaviour
         }
     }
 
+    /// <summary>Shows the performance options instead of the panel; Esc comes back to the panel.</summary>
+    public void OpenOptions()
+    {
+        if (Options?.TimeObj is not { } options || !IsOpen)
+        {
+            return;
+        }
+        Panel?.SetActive(false);
+        options.SetActive(true);
+        // The options' own button flag: shown, so its next press hides them.
+        Options.index = 0;
+        // Open on the first page rather than on the bare page buttons; the pages' own flags stay as they are.
+        if (Options.TimeObj2 is { ActiveSelf: false } first && Options.TimeObj3 is { ActiveSelf: false } && Options.TimeObj4 is { ActiveSelf: false })
+        {
+            first.SetActive(true);
+        }
+        OptionsHint?.SetActive(true);
+        _inOptions = true;
+    }
+
+    private void BackFromOptions()
+    {
+        if (Options?.TimeObj is { } options)
+        {
+            options.SetActive(false);
+            Options.index = 1;
+        }
+        _inOptions = false;
+        OptionsHint?.SetActive(false);
+        Panel?.SetActive(true);
+    }
+
     public void Open()
     {
         Panel?.SetActive(true);
@@ -42,12 +86,15 @@ public sealed class PausePanel : Behaviour
         Input.CursorLocked = false;
         Input.State.GameplaySuspended = true;
         _hidden.Clear();
-        foreach (var canvas in GameCanvases)
+        var own = Panel?.Transform.Root.SceneObject;
+        var options = Options?.TimeObj?.Transform.Root.SceneObject;
+        foreach (var canvas in Scene.FindObjectsOfType<Canvas>())
         {
-            if (canvas.ActiveSelf)
+            var o = canvas.Transform.Root.SceneObject;
+            if (o != own && o != options && o.ActiveSelf && !_hidden.Contains(o))
             {
-                canvas.SetActive(false);
-                _hidden.Add(canvas);
+                o.SetActive(false);
+                _hidden.Add(o);
             }
         }
     }
@@ -55,6 +102,10 @@ public sealed class PausePanel : Behaviour
     /// <summary>Back to the game: time runs and the mouse looks again.</summary>
     public void Close()
     {
+        if (_inOptions)
+        {
+            BackFromOptions();
+        }
         Panel?.SetActive(false);
         Time.TimeScale = 1f;
         Input.CursorLocked = true;

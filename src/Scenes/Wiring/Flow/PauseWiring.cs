@@ -4,16 +4,16 @@ using Wrenchtown.Game.Settings;
 
 namespace Wrenchtown.Scenes;
 
-/// <summary>The town's pause panel: continue, settings (not yet), main menu through the loading screen.</summary>
+/// <summary>The town's pause panel: continue, the performance options, settings (not yet), main menu through the loading screen.</summary>
 public static class PauseWiring
 {
     public const string PanelName = "PausePanel";
 
-    /// <summary>The panel; <paramref name="gameCanvases"/> step aside while it is up.</summary>
-    public static PausePanel Wire(IEnumerable<SceneObject> gameCanvases)
+    /// <summary>The panel; <paramref name="options"/> can be shown from it.</summary>
+    public static PausePanel Wire(TutorialScript options)
     {
         var canvas = GameUi.Canvas("PauseCanvas", sortOrder: 40);
-        var panel = UiBuilder.CreatePanel(canvas.Transform, PanelName, Vector2.Zero, new Vector2(420f, 320f));
+        var panel = UiBuilder.CreatePanel(canvas.Transform, PanelName, Vector2.Zero, new Vector2(420f, 390f));
         panel.RectTransform!.Anchor(GameUi.Centre);
         panel.SceneObject.Layer = GameLayers.Ui;
         var title = GameUi.Label(panel.Transform, "PauseTitle", "Paused", GameUi.TopCentre, new Vector2(0f, 20f), new Vector2(360f, 60f), 40f);
@@ -26,12 +26,16 @@ public static class PauseWiring
         var pause = o.AddComponent<PausePanel>();
         pause.Panel = panel.SceneObject;
         pause.Loader = loader;
-        pause.GameCanvases.AddRange(gameCanvases);
+        pause.Options = options;
+        var hint = GameUi.Label(canvas.Transform, "OptionsBackHint", "[Esc] Back to the pause menu", GameUi.BottomCentre, new Vector2(0f, 40f), new Vector2(520f, 36f), 22f);
+        hint.SceneObject.SetActive(false);
+        pause.OptionsHint = hint.SceneObject;
         // Esc closes the panel itself; binding it here as well would close and reopen it.
         GameUi.Button(panel.Transform, "ResumeButton", "Continue", Key.None, GameUi.TopCentre, new Vector2(0f, 100f), pause.Close, size: new Vector2(300f, 56f)).HintKey = Key.Escape;
-        var settings = GameUi.Button(panel.Transform, "PauseSettingsButton", "Settings", Key.None, GameUi.TopCentre, new Vector2(0f, 170f), size: new Vector2(300f, 56f));
+        GameUi.Button(panel.Transform, "PerformanceButton", "Performance", Key.O, GameUi.TopCentre, new Vector2(0f, 170f), pause.OpenOptions, size: new Vector2(300f, 56f));
+        var settings = GameUi.Button(panel.Transform, "PauseSettingsButton", "Settings", Key.None, GameUi.TopCentre, new Vector2(0f, 240f), size: new Vector2(300f, 56f));
         settings.Interactable = false;
-        GameUi.Button(panel.Transform, "MainMenuButton", "Main menu", Key.M, GameUi.TopCentre, new Vector2(0f, 240f), () =>
+        GameUi.Button(panel.Transform, "MainMenuButton", "Main menu", Key.M, GameUi.TopCentre, new Vector2(0f, 310f), () =>
         {
             pause.MainMenu();
             screen.Curtain.SetActive(true);

@@ -21,8 +21,8 @@ public static class TownFlow
         {
             CarEffectsWiring.Wire(car);
         }
-        var pause = PauseWiring.Wire([hud.PlayerCanvas.SceneObject, hud.CarCanvas.SceneObject, hud.BikeCanvas.SceneObject, hud.NameCanvas.SceneObject]);
         var tutorial = TutorialWiring.Wire(rig);
+        var pause = PauseWiring.Wire(tutorial);
         Loaders();
         var hammer = HammerWiring.Wire(player, hud, saves.Count > 0 ? saves[0].SaveDeform : null);
         return new Result(saves, pause, tutorial, hammer);

@@ -35,7 +35,7 @@ public static class TutorialWiring
         script.cam1 = rig.Camera.GetComponent<Camera>();
         script.cam2 = rig.CarCamera.GetComponent<Camera>();
         GameUi.Button(panel.Transform, "TutorialClose", "Got it", Key.Enter, GameUi.BottomCentre, new Vector2(90f, 20f), () => Close(panel.SceneObject), size: new Vector2(160f, 50f));
-        GameUi.Button(panel.Transform, "TutorialOptions", "Options", Key.None, GameUi.BottomCentre, new Vector2(-90f, 20f), script.Switch, size: new Vector2(160f, 50f));
+        GameUi.Button(panel.Transform, "TutorialOptions", "Options", Key.O, GameUi.BottomCentre, new Vector2(-90f, 20f), script.Switch, size: new Vector2(160f, 50f));
         BuildOptions(canvas.Transform, script);
         return script;
     }
@@ -54,9 +54,9 @@ public static class TutorialWiring
         options.RectTransform!.Anchor(GameUi.TopRight);
         options.RectTransform!.AnchoredPosition = new Vector2(-280f, -185f);
         var root = options.Transform;
-        GameUi.Button(root, "FpsPage", "Frame rate", Key.None, GameUi.TopLeft, new Vector2(10f, 10f), script.Switch2, size: new Vector2(160f, 44f));
-        GameUi.Button(root, "GraphicsPage", "Graphics", Key.None, GameUi.TopCentre, new Vector2(0f, 10f), script.Switch3, size: new Vector2(160f, 44f));
-        GameUi.Button(root, "DistancePage", "Distance", Key.None, GameUi.TopRight, new Vector2(10f, 10f), script.Switch4, size: new Vector2(160f, 44f));
+        GameUi.Button(root, "FpsPage", "Frame rate", Key.Alpha1, GameUi.TopLeft, new Vector2(10f, 10f), script.Switch2, size: new Vector2(160f, 44f));
+        GameUi.Button(root, "GraphicsPage", "Graphics", Key.Alpha2, GameUi.TopCentre, new Vector2(0f, 10f), script.Switch3, size: new Vector2(160f, 44f));
+        GameUi.Button(root, "DistancePage", "Distance", Key.Alpha3, GameUi.TopRight, new Vector2(10f, 10f), script.Switch4, size: new Vector2(160f, 44f));
 
         var fps = Page(root, "FpsOptions");
         int[] rates = [30, 60, 120, 300, 6000];
@@ -69,14 +69,17 @@ public static class TutorialWiring
         GameUi.Button(fps.Transform, "VsyncOn", "Vsync on", Key.None, GameUi.TopLeft, new Vector2(220f, 70f), () => script.VsyncChange(1), size: new Vector2(200f, 44f));
 
         var graphics = Page(root, "GraphicsOptions");
-        GameUi.Button(graphics.Transform, "PostButton", "Post effects", Key.None, GameUi.TopLeft, new Vector2(10f, 10f), script.changePost, size: new Vector2(200f, 44f));
-        script.slide = UiBuilder.CreateSlider(graphics.Transform, "RenderScale", new Vector2(10f, -80f), new Vector2(340f, 30f), 0.5f, 1f, 1f);
-        script.scaleText = GameUi.Label(graphics.Transform, "RenderScaleText", "1.000", GameUi.TopLeft, new Vector2(370f, 70f), new Vector2(110f, 40f), 22f);
+        GameUi.Button(graphics.Transform, "PostButton", "Post effects", Key.P, GameUi.TopLeft, new Vector2(10f, 10f), script.changePost, size: new Vector2(200f, 44f));
+        GameUi.Label(graphics.Transform, "RenderScaleLabel", "Render scale", GameUi.TopLeft, new Vector2(10f, 80f), new Vector2(150f, 40f), 22f, TextAnchor.MiddleLeft);
+        script.slide = GameUi.Slider(graphics.Transform, "RenderScale", GameUi.TopLeft, new Vector2(170f, 85f), new Vector2(190f, 30f), 0.5f, 1f, 1f);
+        script.scaleText = GameUi.Label(graphics.Transform, "RenderScaleText", "1.000", GameUi.TopLeft, new Vector2(370f, 80f), new Vector2(110f, 40f), 22f);
         script.RenderScaleChange();
 
         var distance = Page(root, "DistanceOptions");
-        script.slide2 = UiBuilder.CreateSlider(distance.Transform, "DrawDistance", new Vector2(10f, -30f), new Vector2(340f, 30f), 100f, 1500f, PlayerRig.FarClip);
-        script.scaleText2 = GameUi.Label(distance.Transform, "DrawDistanceText", "", GameUi.TopLeft, new Vector2(370f, 20f), new Vector2(110f, 40f), 22f);
+        GameUi.Label(distance.Transform, "DrawDistanceLabel", "Distance", GameUi.TopLeft, new Vector2(10f, 20f), new Vector2(150f, 40f), 22f, TextAnchor.MiddleLeft);
+        script.slide2 = GameUi.Slider(distance.Transform, "DrawDistance", GameUi.TopLeft, new Vector2(170f, 25f), new Vector2(190f, 30f), 100f, 1500f, PlayerRig.FarClip);
+        // The label follows the slider once it moves; until then it shows where it stands.
+        script.scaleText2 = GameUi.Label(distance.Transform, "DrawDistanceText", PlayerRig.FarClip.ToString("0.000", System.Globalization.CultureInfo.InvariantCulture), GameUi.TopLeft, new Vector2(370f, 20f), new Vector2(110f, 40f), 22f);
         script.ChunksChange();
 
         script.TimeObj = options.SceneObject;
