@@ -49,10 +49,13 @@ public static class MenuScene
         title.Bold = true;
         GameUi.Label(panel.Transform, "Subtitle", "fix it, drive it, live it", GameUi.TopCentre, new Vector2(0, 92f), new Vector2(340f, 30f), 20f);
         Key[] keys = [Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4];
+        var column = panel.SceneObject.AddComponent<MenuColumn>();
         for (int i = 0; i < Buttons.Count; i++)
         {
             var (name, label) = Buttons[i];
-            GameUi.Button(panel.Transform, name, label, keys[i], GameUi.TopCentre, new Vector2(0, 150f + (i * 72f)), size: new Vector2(300f, 58f));
+            var b = GameUi.Button(panel.Transform, name, label, keys[i], GameUi.TopCentre, new Vector2(0, 150f + (i * 72f)), size: new Vector2(300f, 58f));
+            column.Buttons.Add(b.RectTransform!);
         }
+        column.First = column.Buttons[0].AnchoredPosition;
     }
 }

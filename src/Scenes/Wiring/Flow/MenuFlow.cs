@@ -40,6 +40,11 @@ public static class MenuFlow
         menu.Continue = cont;
 
         cont.GetComponent<Button>()!.OnClick.AddListener(loader.scene1);
+        // Settings and the language menu have nothing behind them yet: greyed out, not dead to a press.
+        foreach (var later in new[] { "SettingsButton", "LanguageButton" })
+        {
+            SceneKit.Descendant(panel, later)!.GetComponent<Button>()!.Interactable = false;
+        }
         SceneKit.Descendant(panel, "NewGameButton")!.GetComponent<Button>()!.OnClick.AddListener(() =>
         {
             newGame.NewGaming();
