@@ -24,6 +24,20 @@ public sealed class MenuSceneTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_game_to_continue_New_game_heads_the_column_and_the_unbuilt_menus_are_greyed()
+    {
+        _host.Step(2);
+        var newGame = SceneProbe.Named("NewGameButton").Single().GetComponent<Button>()!;
+        var cont = SceneProbe.Named("ContinueButton").Single().GetComponent<Button>()!;
+        Assert.False(cont.SceneObject.ActiveSelf);
+        Assert.Equal(cont.RectTransform!.AnchoredPosition.Y, newGame.RectTransform!.AnchoredPosition.Y, 3);
+        foreach (var name in new[] { "SettingsButton", "LanguageButton" })
+        {
+            Assert.False(SceneProbe.Named(name).Single().GetComponent<Button>()!.Interactable, name + " answers with nothing behind it");
+        }
+    }
+
+    [Fact]
     public void The_title_names_the_game_over_a_view_of_the_garage_and_its_car()
     {
         Assert.Equal("Wrenchtown", Assert.Single(SceneProbe.Named("Title")).GetComponent<Text>()!.Value);
