@@ -88,6 +88,24 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void The_first_run_tutorial_waits_under_the_pause_panel_and_its_Enter_does_not_answer_there()
+    {
+        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        host.StepSeconds(1f);
+        var tutorial = SceneProbe.Named(TutorialWiring.PanelName).Single();
+        Assert.True(tutorial.ActiveSelf);
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        Assert.False(tutorial.ActiveSelf);
+        host.Input.Tap(Key.Enter);
+        host.Step(2);
+        Assert.False(host.Input.CursorLocked, "Enter under the pause panel closed the tutorial and took the cursor");
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        Assert.True(tutorial.ActiveSelf, "the tutorial did not come back after the pause");
+    }
+
+    [Fact]
     public void M_on_the_pause_panel_goes_back_to_the_menu_through_the_loading_screen()
     {
         using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());

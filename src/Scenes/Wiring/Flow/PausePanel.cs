@@ -97,6 +97,12 @@ public sealed class PausePanel : Behaviour
                 _hidden.Add(o);
             }
         }
+        // The first-run tutorial shares the options' canvas: its panel (and its Enter key) steps aside on its own.
+        if (Options?.TutorialCanvas is { ActiveSelf: true } tutorial)
+        {
+            tutorial.SetActive(false);
+            _hidden.Add(tutorial);
+        }
     }
 
     /// <summary>Back to the game: time runs and the mouse looks again.</summary>
