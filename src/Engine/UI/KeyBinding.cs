@@ -6,8 +6,34 @@ namespace Wrenchtown.Engine;
 /// </summary>
 public sealed record KeyBinding(Key Key, GamepadButton? Gamepad = null)
 {
-    /// <summary>The hint the control shows, e.g. "[F]"; empty when no key is bound.</summary>
-    public string HintText => Key == Key.None ? "" : "[" + KeyName(Key) + "]";
+    /// <summary>The hint the control shows, e.g. "[F]", or "[2 · Y]" with a gamepad button; empty when neither is bound.</summary>
+    public string HintText => (Key, Gamepad) switch
+    {
+        (Key.None, null) => "",
+        (Key.None, { } g) => "[" + PadName(g) + "]",
+        (_, null) => "[" + KeyName(Key) + "]",
+        (_, { } g) => "[" + KeyName(Key) + " · " + PadName(g) + "]",
+    };
+
+    /// <summary>A gamepad button's name as printed on common pads: "A", "B", "X", "Y", "LB", "Start".</summary>
+    public static string PadName(GamepadButton button) => button switch
+    {
+        GamepadButton.South => "A",
+        GamepadButton.East => "B",
+        GamepadButton.West => "X",
+        GamepadButton.North => "Y",
+        GamepadButton.LeftShoulder => "LB",
+        GamepadButton.RightShoulder => "RB",
+        GamepadButton.Select => "Back",
+        GamepadButton.Start => "Start",
+        GamepadButton.LeftStick => "LS",
+        GamepadButton.RightStick => "RS",
+        GamepadButton.DpadUp => "D↑",
+        GamepadButton.DpadDown => "D↓",
+        GamepadButton.DpadLeft => "D←",
+        GamepadButton.DpadRight => "D→",
+        _ => button.ToString(),
+    };
 
     /// <summary>A short printable name of a key: "F", "1", "Space", "Esc", "↑".</summary>
     public static string KeyName(Key key) => key switch

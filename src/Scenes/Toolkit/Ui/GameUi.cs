@@ -78,6 +78,13 @@ public static class GameUi
     }
 
     /// <summary>Turns an inward offset from a corner into the anchored position of an element pinned there.</summary>
+    /// <summary>Lets a gamepad button press <paramref name="button"/> too (shown in its hint), for the panels a pad player must get past.</summary>
+    public static Button WithPad(this Button button, GamepadButton pad)
+    {
+        button.KeyBinding = new KeyBinding(button.KeyBinding?.Key ?? Key.None, pad);
+        return button;
+    }
+
     /// <summary>A slider placed like <see cref="Label"/>: <paramref name="offset"/> inward from <paramref name="anchor"/>.</summary>
     public static Slider Slider(Transform parent, string name, Vector2 anchor, Vector2 offset, Vector2 size, float min, float max, float value)
     {

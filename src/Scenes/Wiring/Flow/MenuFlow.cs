@@ -39,7 +39,9 @@ public static class MenuFlow
         var cont = SceneKit.Descendant(panel, "ContinueButton")!;
         menu.Continue = cont;
 
-        cont.GetComponent<Button>()!.OnClick.AddListener(loader.scene1);
+        // On a pad, A goes on; a new game, which wipes the store, is Y, out of the thumb's habit.
+        cont.GetComponent<Button>()!.WithPad(GamepadButton.South).OnClick.AddListener(loader.scene1);
+        SceneKit.Descendant(panel, "NewGameButton")!.GetComponent<Button>()!.WithPad(GamepadButton.North);
         // Settings and the language menu have nothing behind them yet: greyed out, not dead to a press.
         foreach (var later in new[] { "SettingsButton", "LanguageButton" })
         {

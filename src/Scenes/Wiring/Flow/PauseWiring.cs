@@ -32,7 +32,7 @@ public static class PauseWiring
         pause.OptionsHint = hint.SceneObject;
         // Esc closes the panel itself; binding it here as well would close and reopen it.
         GameUi.Button(panel.Transform, "ResumeButton", "Continue", Key.None, GameUi.TopCentre, new Vector2(0f, 100f), pause.Close, size: new Vector2(300f, 56f)).HintKey = Key.Escape;
-        GameUi.Button(panel.Transform, "PerformanceButton", "Performance", Key.O, GameUi.TopCentre, new Vector2(0f, 170f), pause.OpenOptions, size: new Vector2(300f, 56f));
+        GameUi.Button(panel.Transform, "PerformanceButton", "Performance", Key.O, GameUi.TopCentre, new Vector2(0f, 170f), pause.OpenOptions, size: new Vector2(300f, 56f)).WithPad(GamepadButton.West);
         var settings = GameUi.Button(panel.Transform, "PauseSettingsButton", "Settings", Key.None, GameUi.TopCentre, new Vector2(0f, 240f), size: new Vector2(300f, 56f));
         settings.Interactable = false;
         GameUi.Button(panel.Transform, "MainMenuButton", "Main menu", Key.M, GameUi.TopCentre, new Vector2(0f, 310f), () =>
@@ -41,7 +41,7 @@ public static class PauseWiring
             screen.Curtain.SetActive(true);
             SceneKit.Descendant(screen.Root, "LoadFrame")!.SetActive(true);
             panel.SceneObject.SetActive(false);
-        }, size: new Vector2(300f, 56f));
+        }, size: new Vector2(300f, 56f)).WithPad(GamepadButton.North);
         panel.SceneObject.SetActive(false);
         return pause;
     }

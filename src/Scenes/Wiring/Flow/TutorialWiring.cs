@@ -34,8 +34,8 @@ public static class TutorialWiring
         script.TutorialCanvas = panel.SceneObject;
         script.cam1 = rig.Camera.GetComponent<Camera>();
         script.cam2 = rig.CarCamera.GetComponent<Camera>();
-        GameUi.Button(panel.Transform, "TutorialClose", "Got it", Key.Enter, GameUi.BottomCentre, new Vector2(90f, 20f), () => Close(panel.SceneObject), size: new Vector2(160f, 50f));
-        GameUi.Button(panel.Transform, "TutorialOptions", "Options", Key.O, GameUi.BottomCentre, new Vector2(-90f, 20f), script.Switch, size: new Vector2(160f, 50f));
+        GameUi.Button(panel.Transform, "TutorialClose", "Got it", Key.Enter, GameUi.BottomCentre, new Vector2(110f, 20f), () => Close(panel.SceneObject), size: new Vector2(220f, 50f)).WithPad(GamepadButton.South);
+        GameUi.Button(panel.Transform, "TutorialOptions", "Options", Key.O, GameUi.BottomCentre, new Vector2(-110f, 20f), script.Switch, size: new Vector2(160f, 50f));
         BuildOptions(canvas.Transform, script);
         return script;
     }
