@@ -53,6 +53,17 @@ public class ButtonTests
     }
 
     [Theory]
+    [InlineData(Key.F, null, "[F]")]
+    [InlineData(Key.Alpha2, GamepadButton.North, "[2 · Y]")]
+    [InlineData(Key.None, GamepadButton.South, "[A]")]
+    [InlineData(Key.None, null, "")]
+    [InlineData(Key.Escape, GamepadButton.Start, "[Esc · Start]")]
+    public void The_hint_names_the_key_and_the_pad_button_that_press_it(Key key, GamepadButton? pad, string hint)
+    {
+        Assert.Equal(hint, new KeyBinding(key, pad).HintText);
+    }
+
+    [Theory]
     [MemberData(nameof(HidingWays))]
     public void Its_key_does_nothing_while_hidden_or_not_interactable(string how)
     {
