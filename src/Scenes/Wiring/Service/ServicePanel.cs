@@ -38,9 +38,10 @@ public static class ServicePanel
         {
             UiBuilder.CreateLabel(p, name + "Label", name, new Vector2(-300f, y), new Vector2(140f, 40f), 24f);
         }
-        var engine = Repair(p, "EngRepButton", Key.Alpha1, 75f);
-        var oil = Repair(p, "OilRepButton", Key.Alpha2, 15f);
-        var brake = Repair(p, "BrakeRepButton", Key.Alpha3, -45f);
+        // On a pad the d-pad picks the repair: the face buttons also hold the game's keys, live under this panel.
+        var engine = Repair(p, "EngRepButton", Key.Alpha1, 75f).WithPad(GamepadButton.DpadLeft);
+        var oil = Repair(p, "OilRepButton", Key.Alpha2, 15f).WithPad(GamepadButton.DpadUp);
+        var brake = Repair(p, "BrakeRepButton", Key.Alpha3, -45f).WithPad(GamepadButton.DpadRight);
         engine.OnClick.AddListener(s.RepairEng);
         oil.OnClick.AddListener(s.RepairOil);
         brake.OnClick.AddListener(s.RepairBrake);
@@ -50,7 +51,7 @@ public static class ServicePanel
         UiBuilder.CreateLabel(p, "NowLabel", "Power now", new Vector2(-220f, -110f), new Vector2(200f, 36f), 22f);
         s.EngHpNow = UiBuilder.CreateLabel(p, "EngHpNow", "", new Vector2(-60f, -110f), new Vector2(140f, 36f), 22f);
         s.BrakeHpNow = UiBuilder.CreateLabel(p, "BrakeHpNow", "", new Vector2(90f, -110f), new Vector2(140f, 36f), 22f);
-        var back = UiBuilder.CreateButton(p, "BackButton", "Back", new Vector2(0, -170f), new Vector2(220f, 50f), Key.B);
+        var back = UiBuilder.CreateButton(p, "BackButton", "Back", new Vector2(0, -170f), new Vector2(220f, 50f), Key.B).WithPad(GamepadButton.DpadDown);
         root.SceneObject.AddComponent(new ServicePrices { Panel = s });
         var wallet = TownWallets.Display(c);
         s.mon = wallet;
@@ -71,7 +72,7 @@ public static class ServicePanel
 
     private static Button Repair(Transform p, string name, Key key, float y)
     {
-        var b = UiBuilder.CreateButton(p, name, "Repair", new Vector2(285f, y), new Vector2(150f, 46f), key);
+        var b = UiBuilder.CreateButton(p, name, "Repair", new Vector2(275f, y), new Vector2(195f, 46f), key);
         b.SceneObject.SetActive(false);
         return b;
     }
