@@ -38,8 +38,11 @@ public sealed class VehicleCamera : Behaviour
     /// <summary>First person: the eye point in the car's space when the car has no <see cref="VehicleController.FirstPersonView"/>.</summary>
     public Vector3 FirstPersonOffset = new(-0.35f, 1.15f, 0.1f);
 
-    /// <summary>Holding the right mouse button orbits the third-person view with the mouse.</summary>
+    /// <summary>Third person: the mouse orbits the view round the car (while the cursor is locked, or with the right button held); it swings back behind after <see cref="OrbitReturnDelay"/> seconds without.</summary>
     public bool MouseOrbit = true;
+
+    /// <summary>Third person: seconds without orbiting before the view swings back behind the car.</summary>
+    public float OrbitReturnDelay = 1.5f;
 
     /// <summary>Third person: what the view may not pass through (walls, ground); it comes in front of them. 0: nothing.</summary>
     public int ObstacleMask;
@@ -60,6 +63,7 @@ public sealed class VehicleCamera : Behaviour
     private float _yaw;
     private float _pivotY;
     private float _orbit;
+    private float _orbitIdle;
     private float _reach = float.PositiveInfinity;
     private Vector2 _look;
     private float _lookIdle;
@@ -134,17 +138,27 @@ public sealed class VehicleCamera : Behaviour
         {
             ChangeMode();
         }
-        if (MouseOrbit && Input.GetMouseButton(1))
-        {
-            _orbit = MathX.Wrap180(_orbit + (Input.GetAxis("Mouse X") * 3f));
-        }
-        else
-        {
-            _orbit = MathX.LerpAngle(_orbit, 0f, 1f - MathF.Exp(-3f * Time.DeltaTime));
-        }
+        Orbit();
         if (_mode == VehicleCameraMode.FirstPerson && FreeLook)
         {
             TurnHead(car);
+        }
+    }
+
+    private void Orbit()
+    {
+        float dx = Input.GetAxis("Mouse X");
+        bool orbiting = MouseOrbit && _mode == VehicleCameraMode.ThirdPerson && (Input.CursorLocked || Input.GetMouseButton(1)) && dx != 0f;
+        if (orbiting)
+        {
+            _orbit = MathX.Wrap180(_orbit + (dx * 3f));
+            _orbitIdle = 0f;
+            return;
+        }
+        _orbitIdle += Time.DeltaTime;
+        if (_orbitIdle > OrbitReturnDelay || _mode != VehicleCameraMode.ThirdPerson)
+        {
+            _orbit = MathX.LerpAngle(_orbit, 0f, 1f - MathF.Exp(-3f * Time.DeltaTime));
         }
     }
 

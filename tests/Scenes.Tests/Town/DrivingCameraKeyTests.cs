@@ -53,6 +53,27 @@ public class DrivingCameraKeyTests
         Assert.True(Angle(ahead, camera.Transform.Forward) < 1f, "back in the cockpit the head still looks aside");
     }
 
+    [Fact]
+    public void In_the_chase_view_the_mouse_swings_the_view_round_the_car_and_it_comes_back_behind()
+    {
+        using var host = GameHost.Start(GameScenes.All(), 1);
+        var (car, camera) = AtTheWheel(host);
+        camera.Mode = VehicleCameraMode.ThirdPerson;
+        host.Input.CursorLocked = true;
+        host.StepSeconds(1f);
+        float Side() => Vector3.Dot(Vector3.Normalize(camera.Transform.Position - car.Transform.Position), car.Transform.Right);
+        Assert.InRange(Side(), -0.1f, 0.1f);
+
+        // 150 px is 45 degrees round.
+        host.Input.MoveMouse(150f, 0f);
+        host.Step(2);
+        Assert.True(MathF.Abs(Side()) > 0.5f, $"the view did not swing round: {Side():F2}");
+        host.StepSeconds(0.5f);
+        Assert.True(MathF.Abs(Side()) > 0.5f, "the view swung back while the player was still looking");
+        host.StepSeconds(4f);
+        Assert.InRange(Side(), -0.1f, 0.1f);
+    }
+
     private static (VehicleController Car, VehicleCamera Camera) AtTheWheel(GameHost host)
     {
         host.Step();
