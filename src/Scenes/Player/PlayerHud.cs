@@ -21,6 +21,9 @@ public sealed class PlayerHud
 
     public Canvas BikeCanvas { get; private set; } = null!;
 
+    /// <summary>The crosshair of the driving canvas: it means something in the cockpit view only.</summary>
+    public SceneObject CarCrosshair { get; private set; } = null!;
+
     /// <summary>The name under the crosshair, on foot and seated.</summary>
     public Canvas NameCanvas { get; private set; } = null!;
 
@@ -96,7 +99,7 @@ public sealed class PlayerHud
     {
         CarCanvas = GameUi.Canvas("CarCanvas", shown: false);
         var root = CarCanvas.Transform;
-        GameUi.Crosshair(root);
+        CarCrosshair = GameUi.Crosshair(root).SceneObject;
         var br = GameUi.BottomRight;
         Add(GameUi.Button(root, "SeatButton", "Get out", Key.F, br, new Vector2(24f, 24f)));
         Add(GameUi.Button(root, "IgnitionButton", "Ignition", Key.I, br, new Vector2(24f, 90f)));

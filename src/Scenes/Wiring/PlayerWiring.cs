@@ -71,6 +71,7 @@ public static class PlayerWiring
         var seatButton = o.AddComponent<SeatButtonVisibility>();
         seatButton.Player = r;
         seatButton.Button = hud["EnterButton"].SceneObject;
+        o.AddComponent<CockpitCrosshair>().Crosshair = hud.CarCrosshair;
         hud["SeatButton"].OnClick.AddListener(r.Seat);
         hud["IgnitionButton"].OnClick.AddListener(r.StartEng);
         hud["EngineOffButton"].OnClick.AddListener(r.LoseEng);

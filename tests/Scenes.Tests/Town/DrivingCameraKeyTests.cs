@@ -72,6 +72,13 @@ public class DrivingCameraKeyTests
         Assert.True(MathF.Abs(Side()) > 0.5f, "the view swung back while the player was still looking");
         host.StepSeconds(4f);
         Assert.InRange(Side(), -0.1f, 0.1f);
+
+        // Nothing is in reach from behind the car: the crosshair shows in the cockpit only.
+        var crosshair = SceneProbe.Walk(SceneProbe.Root("CarCanvas")).Single(o => o.Name == "Crosshair");
+        Assert.False(crosshair.ActiveSelf);
+        camera.Mode = VehicleCameraMode.FirstPerson;
+        host.Step(2);
+        Assert.True(crosshair.ActiveSelf);
     }
 
     private static (VehicleController Car, VehicleCamera Camera) AtTheWheel(GameHost host)
