@@ -50,14 +50,8 @@ public sealed class VehicleCamera : Behaviour
     /// <summary>First person: the mouse (while the cursor is locked) or the right stick turns the driver's head.</summary>
     public bool FreeLook = true;
 
-    /// <summary>First person: degrees the head turns per unit of look input.</summary>
-    public float LookSensitivity = 2f;
-
-    /// <summary>First person: how far the head turns to either side and up or down, in degrees.</summary>
-    public Vector2 LookRange = new(140f, 70f);
-
-    /// <summary>First person: seconds without look input after which a moving car draws the eyes back to the road.</summary>
-    public float LookReturnDelay = 2f;
+    /// <summary>First person: the driver's head, turned by the mouse or the right stick.</summary>
+    public HeadLook Head { get; } = new();
 
     private VehicleCameraMode _mode;
     private float _yaw;
@@ -65,8 +59,6 @@ public sealed class VehicleCamera : Behaviour
     private float _orbit;
     private float _orbitIdle;
     private float _reach = float.PositiveInfinity;
-    private Vector2 _look;
-    private float _lookIdle;
     private bool _placed;
 
     static VehicleCamera()
@@ -92,13 +84,13 @@ public sealed class VehicleCamera : Behaviour
     public VehicleController? Target => PlayerCar ?? VehicleController.ActiveVehicle;
 
     /// <summary>First person: the head's turn (yaw, pitch) from looking straight ahead, in degrees.</summary>
-    public Vector2 HeadTurn => _look;
+    public Vector2 HeadTurn => Head.Turn;
 
     /// <summary>Switches between third and first person.</summary>
     public void ChangeMode()
     {
         _mode = _mode == VehicleCameraMode.ThirdPerson ? VehicleCameraMode.FirstPerson : VehicleCameraMode.ThirdPerson;
-        _look = Vector2.Zero;
+        Head.Reset();
     }
 
     /// <summary>Third person with these settings.</summary>
@@ -120,7 +112,7 @@ public sealed class VehicleCamera : Behaviour
     {
         _active = this;
         _placed = false;
-        _look = Vector2.Zero;
+        Head.Reset();
     }
 
     public override void OnDestroy()
@@ -141,7 +133,7 @@ public sealed class VehicleCamera : Behaviour
         Orbit();
         if (_mode == VehicleCameraMode.FirstPerson && FreeLook)
         {
-            TurnHead(car);
+            Head.Update(moving: car != null && car.Speed > 15f);
         }
     }
 
@@ -160,40 +152,6 @@ public sealed class VehicleCamera : Behaviour
         {
             _orbit = MathX.LerpAngle(_orbit, 0f, 1f - MathF.Exp(-3f * Time.DeltaTime));
         }
-    }
-
-    private void TurnHead(VehicleController? car)
-    {
-        float dx;
-        float dy;
-        if (Input.CursorLocked)
-        {
-            dx = Input.GetAxis("Mouse X");
-            dy = Input.GetAxis("Mouse Y");
-        }
-        else
-        {
-            dx = Stick(GamepadAxis.RightX);
-            dy = Stick(GamepadAxis.RightY);
-        }
-        if (dx != 0f || dy != 0f)
-        {
-            _lookIdle = 0f;
-            _look.X = Math.Clamp(_look.X + (dx * LookSensitivity), -LookRange.X, LookRange.X);
-            _look.Y = Math.Clamp(_look.Y - (dy * LookSensitivity), -LookRange.Y, LookRange.Y);
-            return;
-        }
-        _lookIdle += Time.DeltaTime;
-        if (_lookIdle > LookReturnDelay && car != null && car.Speed > 15f)
-        {
-            _look = Vector2.Lerp(_look, Vector2.Zero, 1f - MathF.Exp(-2f * Time.DeltaTime));
-        }
-    }
-
-    private static float Stick(GamepadAxis axis)
-    {
-        float v = Input.GetGamepadAxis(axis);
-        return MathF.Abs(v) < 0.15f ? 0f : v * 1.5f;
     }
 
     public override void LateUpdate()
@@ -217,7 +175,7 @@ public sealed class VehicleCamera : Behaviour
     private void FollowFirstPerson(VehicleController car)
     {
         var eye = car.FirstPersonView;
-        var head = MathX.Euler(_look.Y, _look.X, 0f);
+        var head = Head.Rotation;
         if (eye != null)
         {
             Transform.SetPositionAndRotation(eye.Position, eye.Rotation * head);

@@ -27,6 +27,7 @@ public static class RideWiring
         var rear = Wheel(bike.RearWheel, "RearWheelCollider");
         PlayerRig.Lens(bike.CameraAnchor.AddComponent<Camera>());
         bike.CameraAnchor.AddComponent<AudioListener>();
+        bike.CameraAnchor.AddComponent<RiderLook>().Ride = body;
         bike.CameraAnchor.SetActive(false);
         var c = new BicycleController
         {

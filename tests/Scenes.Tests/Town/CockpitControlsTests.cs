@@ -100,6 +100,31 @@ public sealed class CockpitControlsTests : IDisposable
         Assert.True(camera.Transform.Position.Z < backWall, $"the chase view stands at z {camera.Transform.Position.Z:F2}, behind the garage's back wall at {backWall:F2}");
     }
 
+    [Fact]
+    public void On_the_bicycle_the_mouse_turns_the_riders_head()
+    {
+        _host.StepSeconds(1f);
+        var bike = SceneProbe.Root(BicycleModel.RootName);
+        var saddle = SceneKit.Descendant(bike, "Saddle")!;
+        var body = SceneProbe.Root(PlayerRig.BodyName);
+        body.Transform.Position = saddle.Transform.Position + (bike.Transform.Right * -0.9f) + new Vector3(0f, 0.6f, 0f);
+        _host.Step(2);
+        var cam = Camera.Main!.Transform;
+        cam.Rotation = MathX.LookRotation(saddle.Transform.Position - cam.Position);
+        _host.Step(2);
+        Scene.FindObjectOfType<Raycast_Main>()!.RemovePart();
+        _host.Step(3);
+        var view = SceneKit.Descendant(bike, "BikeCamera")!;
+        Assert.True(view.ActiveInHierarchy, "the player did not get on the bicycle");
+        _host.Input.CursorLocked = true;
+        var ahead = view.Transform.Forward;
+        _host.Input.MoveMouse(-300f, 0f);
+        _host.Step(2);
+        float turned = MathF.Acos(Math.Clamp(Vector3.Dot(ahead, view.Transform.Forward), -1f, 1f)) * MathX.Rad2Deg;
+        Assert.InRange(turned, 50f, 70f);
+        Assert.True(Vector3.Dot(view.Transform.Forward, bike.Transform.Right) < -0.5f, "a mouse moved left did not turn the head left");
+    }
+
     private (SceneObject Root, VehicleController Car) SitIn(string carName)
     {
         _host.StepSeconds(1f);

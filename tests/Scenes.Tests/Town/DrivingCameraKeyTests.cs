@@ -36,7 +36,7 @@ public class DrivingCameraKeyTests
         Assert.True(Vector3.Dot(camera.Transform.Forward, car.Transform.Right) > 0.5f, "the head turned left for a mouse moved right");
         host.Input.MoveMouse(3000f, 0f);
         host.Step(2);
-        Assert.InRange(camera.HeadTurn.X, camera.LookRange.X - 0.01f, camera.LookRange.X + 0.01f);
+        Assert.InRange(camera.HeadTurn.X, camera.Head.Range.X - 0.01f, camera.Head.Range.X + 0.01f);
 
         // With the cursor freed for the buttons, the mouse leaves the head alone.
         host.Input.CursorLocked = false;
