@@ -42,8 +42,8 @@ public sealed class HeadLook
         }
         else
         {
-            dx = Stick(GamepadAxis.RightX);
-            dy = Stick(GamepadAxis.RightY);
+            dx = PadStick.Look(GamepadAxis.RightX);
+            dy = PadStick.Look(GamepadAxis.RightY);
         }
         if (dx != 0f || dy != 0f)
         {
@@ -57,11 +57,5 @@ public sealed class HeadLook
         {
             _turn = Vector2.Lerp(_turn, Vector2.Zero, 1f - MathF.Exp(-2f * Time.DeltaTime));
         }
-    }
-
-    private static float Stick(GamepadAxis axis)
-    {
-        float v = Input.GetGamepadAxis(axis);
-        return MathF.Abs(v) < 0.15f ? 0f : v * 1.5f;
     }
 }

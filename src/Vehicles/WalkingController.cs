@@ -127,8 +127,8 @@ public sealed class WalkingController : Behaviour
         // The mouse looks only while the cursor is locked (Tab frees it for the on-screen controls);
         // the gamepad's right stick always does.
         bool mouse = Input.CursorLocked;
-        float dx = ((mouse ? Input.GetAxis("Mouse X") : Stick(GamepadAxis.RightX)) + LookAxis.X) * XSensitivity;
-        float dy = ((mouse ? Input.GetAxis("Mouse Y") : Stick(GamepadAxis.RightY)) + LookAxis.Y) * YSensitivity;
+        float dx = ((mouse ? Input.GetAxis("Mouse X") : PadStick.Look(GamepadAxis.RightX)) + LookAxis.X) * XSensitivity;
+        float dy = ((mouse ? Input.GetAxis("Mouse Y") : PadStick.Look(GamepadAxis.RightY)) + LookAxis.Y) * YSensitivity;
         if (dx != 0f)
         {
             _yaw = MathX.Wrap360(_yaw + dx);
@@ -187,11 +187,6 @@ public sealed class WalkingController : Behaviour
         _body.Velocity = new Vector3(horizontal.X, vertical, horizontal.Z);
     }
 
-    private static float Stick(GamepadAxis axis)
-    {
-        float v = Input.GetGamepadAxis(axis);
-        return MathF.Abs(v) < 0.15f ? 0f : v * 1.5f;
-    }
 
     private Vector3 MoveInput()
     {

@@ -23,14 +23,7 @@ public static class CarKit
     {
         var size = new Vector3(width, y1 - y0, z1 - z0);
         var center = new Vector3(x, (y0 + y1) * 0.5f, (z0 + z1) * 0.5f);
-        if (cell > 0f)
-        {
-            Primitives.Box(b, size, center, cell);
-        }
-        else
-        {
-            Primitives.Box(b, size, center);
-        }
+        Primitives.Box(b, size, center, cell > 0f ? cell : float.PositiveInfinity);
     }
 
     /// <summary>A quad from four corners, drawn from both sides (glass).</summary>

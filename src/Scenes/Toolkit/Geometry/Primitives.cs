@@ -7,39 +7,36 @@ namespace Wrenchtown.Scenes;
 public static partial class Primitives
 {
     /// <summary>An axis-aligned box of <paramref name="size"/> centred on <paramref name="center"/>.</summary>
-    public static void Box(MeshBuilder b, Vector3 size, Vector3 center = default)
-    {
-        var h = size * 0.5f;
-        Vector3 P(float x, float y, float z) => center + new Vector3(x * h.X, y * h.Y, z * h.Z);
-        b.Quad(P(-1, -1, -1), P(-1, 1, -1), P(1, 1, -1), P(1, -1, -1)); // -Z (front seen from behind the box's back)
-        b.Quad(P(1, -1, 1), P(1, 1, 1), P(-1, 1, 1), P(-1, -1, 1));     // +Z
-        b.Quad(P(-1, -1, 1), P(-1, 1, 1), P(-1, 1, -1), P(-1, -1, -1)); // -X
-        b.Quad(P(1, -1, -1), P(1, 1, -1), P(1, 1, 1), P(1, -1, 1));     // +X
-        b.Quad(P(-1, 1, -1), P(-1, 1, 1), P(1, 1, 1), P(1, 1, -1));     // +Y
-        b.Quad(P(-1, -1, 1), P(-1, -1, -1), P(1, -1, -1), P(1, -1, 1)); // -Y
-    }
+    public static void Box(MeshBuilder b, Vector3 size, Vector3 center = default) => Box(b, size, center, float.PositiveInfinity);
 
     /// <summary>
     /// A box whose faces are cut into squares of about <paramref name="cell"/> metres, for panels that
-    /// dent: a plain box has only its corners to move.
+    /// dent: a plain box has only its corners to move. An infinite cell gives one quad a face.
     /// </summary>
     public static void Box(MeshBuilder b, Vector3 size, Vector3 center, float cell)
     {
         var h = size * 0.5f;
         Vector3 P(float x, float y, float z) => center + new Vector3(x * h.X, y * h.Y, z * h.Z);
-        Grid(b, P(-1, -1, -1), P(-1, 1, -1) - P(-1, -1, -1), P(1, -1, -1) - P(-1, -1, -1), cell);
-        Grid(b, P(1, -1, 1), P(1, 1, 1) - P(1, -1, 1), P(-1, -1, 1) - P(1, -1, 1), cell);
-        Grid(b, P(-1, -1, 1), P(-1, 1, 1) - P(-1, -1, 1), P(-1, -1, -1) - P(-1, -1, 1), cell);
-        Grid(b, P(1, -1, -1), P(1, 1, -1) - P(1, -1, -1), P(1, -1, 1) - P(1, -1, -1), cell);
-        Grid(b, P(-1, 1, -1), P(-1, 1, 1) - P(-1, 1, -1), P(1, 1, -1) - P(-1, 1, -1), cell);
-        Grid(b, P(-1, -1, 1), P(-1, -1, -1) - P(-1, -1, 1), P(1, -1, 1) - P(-1, -1, 1), cell);
+        Face(b, P(-1, -1, -1), P(-1, 1, -1), P(1, -1, -1), cell); // -Z
+        Face(b, P(1, -1, 1), P(1, 1, 1), P(-1, -1, 1), cell);     // +Z
+        Face(b, P(-1, -1, 1), P(-1, 1, 1), P(-1, -1, -1), cell);  // -X
+        Face(b, P(1, -1, -1), P(1, 1, -1), P(1, -1, 1), cell);    // +X
+        Face(b, P(-1, 1, -1), P(-1, 1, 1), P(1, 1, -1), cell);    // +Y
+        Face(b, P(-1, -1, 1), P(-1, -1, -1), P(1, -1, 1), cell);  // -Y
     }
 
-    // One face from corner a: "up" is the quad's first edge, "across" its last, as in Quad(a, a+up, a+up+across, a+across).
-    private static void Grid(MeshBuilder b, Vector3 a, Vector3 up, Vector3 across, float cell)
+    // One face from corner a towards corners up and across, as in Quad(a, up, up + across - a, across), cut into a grid.
+    private static void Face(MeshBuilder b, Vector3 a, Vector3 upCorner, Vector3 acrossCorner, float cell)
     {
+        var up = upCorner - a;
+        var across = acrossCorner - a;
         int nu = Math.Max(1, (int)MathF.Ceiling((up.Length() / cell) - 0.01f));
         int na = Math.Max(1, (int)MathF.Ceiling((across.Length() / cell) - 0.01f));
+        if (nu == 1 && na == 1)
+        {
+            b.Quad(a, upCorner, upCorner + across, acrossCorner);
+            return;
+        }
         Vector3 At(int i, int j) => a + (up * (j / (float)nu)) + (across * (i / (float)na));
         for (int i = 0; i < na; i++)
         {

@@ -24,9 +24,6 @@ public sealed class PausePanel : Behaviour
 
     public bool IsOpen => Panel is { ActiveSelf: true } || _inOptions;
 
-    /// <summary>The performance options are showing in the panel's place.</summary>
-    public bool InOptions => _inOptions;
-
     public override void Update()
     {
         // Read past the suspension: this is the key that ends it.
