@@ -2,6 +2,7 @@ using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Interaction;
 using Wrenchtown.Game.Shared;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.Interaction;
 
@@ -86,7 +87,8 @@ public class FitRemoveTests
     [Fact]
     public void The_fitted_flag_survives_a_restart()
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         using (var host = InteractionFixture.Start(out var f, dataDir: dir))
         {
             host.Step();
