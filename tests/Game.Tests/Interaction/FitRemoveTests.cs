@@ -54,7 +54,7 @@ public class FitRemoveTests
     {
         using var host = InteractionFixture.Start(out var f, f =>
         {
-            var source = new SceneObject("Audio Source").AddComponent<AudioSource>();
+            var source = f.Player.Audio;
             var sound = f.Hood.Slot.SceneObject.AddComponent<PartSound>();
             sound.source = source;
             sound.clips = new List<AudioClip> { AudioClip.Create("fit", new float[4410]), AudioClip.Create("off", new float[4410]) };

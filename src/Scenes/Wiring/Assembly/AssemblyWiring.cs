@@ -41,9 +41,7 @@ public static class AssemblyWiring
             // A wheel's tag names the wheel on the car; its ghost must not answer to it too.
             p.Ghost.Tag = "Untagged";
             GarageLayout.Place(p.PlayerPart, p.Kind, TownPlan.Garage);
-            var slot = p.Slot.GetComponent<BoolCheck>()!;
-            ray.Blockers.Add(slot);
-            ray.parts.Add(slot);
+            PlayerWiring.AddSlot(ray, p.Slot.GetComponent<BoolCheck>()!);
         }
         LinkWheelSlots(vaz, loose);
 
