@@ -38,7 +38,7 @@ public static class TownScene
         var hud = PlayerHud.Build();
         var player = PlayerWiring.Wire(rig, hud, audio, cars.Select(c => c.Root.GetComponent<Vehicles.VehicleController>()!).ToArray());
         new SceneObject("DevTools").AddComponent(new DevViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
-        var auto = AssemblyWiring.Wire(cars, player, audio, out var extras);
+        var auto = AssemblyWiring.Wire(cars, player, out var extras);
         ServiceWiring.Wire(scene, cars, rig, hud, player);
         TownFlow.Wire(cars, rig, hud, player, auto.Generated.Concat(extras).Select(p => p.Save).ToList());
         yield return 1f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Shared;
 using static Wrenchtown.Scenes.Tests.Flow.FlowDriver;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Scenes.Tests.Assembly;
 
@@ -14,7 +15,8 @@ public sealed class FloorReachTests
     [InlineData("Trunk")]
     public void A_flat_part_on_the_floor_answers_from_a_step_away(string kind)
     {
-        using var host = Menu(GameHost.NewDataDir());
+        using var scratch = new TempDataDir();
+        using var host = Menu(scratch.Path);
         PressIntoTown(host, "NewGameButton");
         var part = Loose(kind);
         var box = part.GetComponent<BoxCollider>()!;

@@ -4,6 +4,7 @@ using Wrenchtown.Game.Assembly;
 using Wrenchtown.Game.Service;
 using Wrenchtown.Vehicles;
 using static Wrenchtown.Scenes.Tests.Flow.FlowDriver;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Scenes.Tests.Flow;
 
@@ -13,7 +14,8 @@ public sealed class SaveAndContinueTests
     [Fact]
     public void What_was_done_before_the_pause_is_back_after_continue_and_a_new_game_wipes_it_but_the_language()
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         Vector3 trunkDropped;
         Vector3[] dentedBody, dentedHood, crashedFront;
         using (var host = Menu(dir))
