@@ -56,14 +56,15 @@ public static class DeliveryGoods
             var g = Goods[i];
             float x = -1.5f + ((i % 4) * 1.0f);
             float y = Levels[i / 4] + (g.Size.Y / 2) + 0.01f;
-            list.Add(Item(g, shelf.Transform, new Vector3(x, y, 0)));
+            list.Add(Item(g, shelf.Transform.TransformPoint(new Vector3(x, y, 0)), store.EulerAngles.Y));
         }
         return list;
     }
 
-    private static SceneObject Item(Good g, Transform shelf, Vector3 local)
+    // Loose in the world, not under the shelf: a cancelled delivery is let go of whatever holds it.
+    private static SceneObject Item(Good g, Vector3 position, float yaw)
     {
-        var o = SceneKit.Group(g.Name, shelf, local).Tagged(GameTags.Yashik, GameLayers.Interact);
+        var o = SceneKit.Group(g.Name, null, position, yaw).Tagged(GameTags.Yashik, GameLayers.Interact);
         SceneKit.SetModel(o, Model(g), Palette.Satin);
         SceneKit.Box(o, Vector3.Zero, g.Size);
         var body = o.AddComponent<Rigidbody>();
