@@ -40,6 +40,7 @@ public static class TownScene
         new SceneObject("DevTools").AddComponent(new DevViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
         var auto = AssemblyWiring.Wire(cars, player, out var extras);
         ServiceWiring.Wire(scene, cars, rig, hud, player);
+        JobsWiring.Wire(scene, rig, hud, player);
         TownFlow.Wire(cars, rig, hud, player, auto.Generated.Concat(extras).Select(p => p.Save).ToList());
         yield return 1f;
     }
