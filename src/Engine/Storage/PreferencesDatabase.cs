@@ -23,7 +23,7 @@ public sealed class PreferencesDatabase : IDisposable
     public StoreProblem? Problem { get; private set; }
 
     /// <summary>True when values are persisted to a file (false in memory, or after the folder could not be used).</summary>
-    internal bool IsPersistent => _file != null;
+    public bool IsPersistent => _file != null;
 
     /// <summary>
     /// Opens <c>prefs.db</c> in <paramref name="dataFolder"/>, creating folder and file when missing.
