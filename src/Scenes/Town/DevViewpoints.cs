@@ -6,7 +6,7 @@ namespace Wrenchtown.Scenes;
 
 /// <summary>
 /// Development builds only: F6 puts the player at the next of the town's viewpoints (garage door,
-/// road by the store, fuel station, along the avenue), for checking the look of the town.
+/// road by the store, fuel station, along the avenue, inside the garage, the shore), for checking the look of the town.
 /// </summary>
 public sealed class DevViewpoints : Behaviour
 {
@@ -17,6 +17,8 @@ public sealed class DevViewpoints : Behaviour
         ("StoreRoad", new(160f, TownPlan.RoadY, -2.5f), 38f, 2f),
         ("FuelStation", new(402f, TownPlan.RoadY, 3f), 145f, 6f),
         ("AcrossTown", new(-140f, TownPlan.SidewalkY, -8f), 88f, 2f),
+        ("GarageInside", new(-33.5f, TownPlan.ConcreteY, 20.5f), -62f, 8f),
+        ("Shore", new(292f, 0.05f, -540f), 170f, 4f),
     ];
 
     public SceneObject? Body;
