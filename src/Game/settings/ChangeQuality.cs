@@ -192,6 +192,11 @@ public sealed class ChangeQuality : Behaviour
                 (PreferencesStore.GetInt(key) == 1 ? onAction : offAction)();
             }
         }
+        var v = Volume ?? VolumeCAR;
+        bool bloom = v?.Bloom ?? true, ao = v?.AmbientOcclusion ?? true, grading = v?.ColorGrading ?? true;
+        Tint(bloom ? BloomOn : BloomOff, bloom ? BloomOff : BloomOn);
+        Tint(ao ? AO_On : AO_Off, ao ? AO_Off : AO_On);
+        Tint(grading ? Col_On : Col_Off, grading ? Col_Off : Col_On);
         TintSwitches();
     }
 

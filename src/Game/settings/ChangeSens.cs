@@ -32,6 +32,11 @@ public sealed class ChangeSens : Behaviour
             {
                 slide.SetValueWithoutNotify(Sens.YSensitivity);
             }
+            else if (PreferencesStore.HasKey(SensKey) && float.IsFinite(PreferencesStore.GetFloat(SensKey)))
+            {
+                // Away from the town (the menu) there is no walker: the slider shows what is stored.
+                slide.SetValueWithoutNotify(PreferencesStore.GetFloat(SensKey));
+            }
             if (sliderText != null)
             {
                 sliderText.Value = slide.Value.ToString(CultureInfo.InvariantCulture);
