@@ -24,9 +24,11 @@ public sealed class DayNight : Behaviour
     public override void Update()
     {
         currentTime += Time.DeltaTime;
-        float p = currentTime / (2f * midday);
-        hours = MathF.Floor(p * 24f);
-        minutes = MathF.Floor((p * 24f * 60f) % 60f);
+        double p = currentTime / (2.0 * midday);
+        // Counted in whole minutes with a hair of slack, so 63 s into a 24-minute day reads 1:03, not 1:02.
+        double total = Math.Floor((p * 24.0 * 60.0) + 1e-4);
+        hours = (float)Math.Floor(total / 60.0);
+        minutes = (float)(total % 60.0);
         if (currentTime >= midday)
         {
             AMPM = "PM";

@@ -24,7 +24,7 @@ public sealed class SkyboxManager : Behaviour
 
     private float _from;
     private float _to;
-    private float _t;
+    private double _t;
     private bool _fading;
     private long _startFrame;
 
@@ -107,9 +107,10 @@ public sealed class SkyboxManager : Behaviour
                 return;
             }
             _t += Time.DeltaTime;
-            if (_t < transitionDuration)
+            // Frame times summed in floats fall a hair short; a millionth of a second is not a frame.
+            if (_t + 1e-6 < transitionDuration)
             {
-                skybox?.SetFloat(Blend, _from + ((_to - _from) * _t / transitionDuration));
+                skybox?.SetFloat(Blend, _from + ((_to - _from) * (float)(_t / transitionDuration)));
             }
             else
             {

@@ -111,7 +111,8 @@ public sealed class TimeController : Behaviour
 
     private void JumpTo(double hours)
     {
-        currentTime = Time.Now.Date.AddHours(hours);
+        // Whole seconds: 20.45 h is 20:27:00, not a tick before it.
+        currentTime = Time.Now.Date.AddSeconds(Math.Round(hours * 3600.0));
         _last = currentTime;
         skyManager?.textureQueue.Clear();
     }
