@@ -28,7 +28,8 @@ public sealed class FpsCounter : Behaviour
             _fpsBufferIndex = 0;
         }
         // A zero frame time (the first frame) would be an infinite rate; it counts as the highest an int holds.
-        double rate = unscaledDeltaTime > 0f ? 1.0 / unscaledDeltaTime : int.MaxValue;
+        // A float frame time of 1/60 s is a hair over it; truncating that would read 59.
+        double rate = unscaledDeltaTime > 0f ? (1.0 / unscaledDeltaTime) + 1e-4 : int.MaxValue;
         _fpsBuffer[_fpsBufferIndex] = (int)Math.Min(rate, int.MaxValue);
         _fpsBufferIndex++;
         if (_fpsBufferIndex >= _frameRange)
