@@ -62,9 +62,13 @@ internal static class HeldSceneLoad
             }
             if (text != null)
             {
-                text.Value = "Loading   " + string.Format(CultureInfo.InvariantCulture, "{0:0}%", x * 100f);
+                text.Value = LoadingWord() + "   " + string.Format(CultureInfo.InvariantCulture, "{0:0}%", x * 100f);
             }
             yield return null;
         }
     }
+
+    private static readonly Shared.TenTexts _loading = new("Загрузка", "Carregando", "Cargando", "Завантаження", "Loading", "جارٍ التحميل", "Chargement", "Wird geladen", "Yükleniyor", "Wczytywanie");
+
+    private static string LoadingWord() => _loading.Choose(Shared.LanguageIndex.Read(Shared.LanguageIndex.English), "Loading");
 }
