@@ -1,27 +1,29 @@
 using System.Collections;
 using System.Numerics;
 using Wrenchtown.Engine;
-using Wrenchtown.Game.Shared;
 
 namespace Wrenchtown.Game.Interaction;
 
-// Doors, hoods, trunks and tailgates with their latches and locks; room light switches.
-public sealed partial class Raycast_Main
+/// <summary>Doors, hoods, trunks and tailgates with their latches and locks; room light switches.</summary>
+public sealed class DoorsAndLights
 {
     /// <summary>How long a locked tailgate shakes when it refuses to open.</summary>
     public const float BortFalseSeconds = 0.5f;
 
+    private readonly InteractionContext _c;
     private Animator? _shakingBort;
+
+    public DoorsAndLights(InteractionContext context) => _c = context;
 
     /// <summary>Opens or closes the door under the crosshair, flips a tailgate lock, or switches the room light.</summary>
     public void OpenDoors()
     {
-        var hit = CastCentreRay(ObjectMask);
+        var hit = _c.CastCentreRay(_c.ObjectMask);
         if (hit == null)
         {
             return;
         }
-        selectObject = hit;
+        _c.selectObject = hit;
         if (hit.CompareTag("LatchGazel"))
         {
             ToggleTailgateLock();
@@ -39,12 +41,47 @@ public sealed partial class Raycast_Main
     /// <summary>Switches the room light under the crosshair with the wall switch's bigger throw, the bulb left as it is.</summary>
     public void LightSwitcher2()
     {
-        var hit = CastCentreRay(ObjectMask);
+        var hit = _c.CastCentreRay(_c.ObjectMask);
         if (hit == null)
         {
             return;
         }
-        SwitchRoomLight(hit.GetComponent<LightObject>() ?? pickupPart?.GetComponent<LightObject>(), 58f, swapBulb: false);
+        SwitchRoomLight(hit.GetComponent<LightObject>() ?? _c.pickupPart?.GetComponent<LightObject>(), 58f, swapBulb: false);
+    }
+
+    /// <summary>The interaction key on a latch such as the hood catch.</summary>
+    public void ToggleLatch()
+    {
+        var target = LatchTarget<LatchScript>();
+        var latch = target?.GetComponent<LatchScript>();
+        if (target == null || latch == null)
+        {
+            return;
+        }
+        latch.Check = !latch.Check;
+        target.Transform.Parent?.SceneObject.GetComponent<Animator>()?.SetBool("Latch", latch.Check);
+    }
+
+    /// <summary>The interaction key, or the prompt, on one of a truck tailgate's two locks.</summary>
+    public void ToggleTailgateLock()
+    {
+        var lockObject = LatchTarget<GazelLocks>()?.GetComponent<GazelLocks>();
+        if (lockObject == null)
+        {
+            return;
+        }
+        lockObject.Check = !lockObject.Check;
+        _c.selectObject?.GetComponent<Animator>()?.SetBool("Latch", lockObject.Check);
+    }
+
+    /// <summary>The shake's own timer is gone with the component's other routines; the tailgate must not keep shaking.</summary>
+    public void StopShaking()
+    {
+        if (_shakingBort != null)
+        {
+            _shakingBort.SetBool("BortFalse", false);
+            _shakingBort = null;
+        }
     }
 
     private void UseDoor(SceneObject hit, CarDoors doors)
@@ -71,12 +108,12 @@ public sealed partial class Raycast_Main
             ToggleDoor(door, doors, anim);
             return;
         }
-        aud?.PlayOneShot(door.FalseClip);
+        _c.aud?.PlayOneShot(door.FalseClip);
         if (anim != null)
         {
             anim.SetBool("BortFalse", true);
             _shakingBort = anim;
-            StartRoutine(bortfalse(anim));
+            _c.Owner.StartRoutine(bortfalse(anim));
         }
     }
 
@@ -89,13 +126,13 @@ public sealed partial class Raycast_Main
         {
             anim?.SetBool("OpenClose", false);
             door.Check = false;
-            aud?.PlayOneShot(door.CloseClip);
+            _c.aud?.PlayOneShot(door.CloseClip);
             doors.checker = false;
             return;
         }
         anim?.SetBool("OpenClose", true);
         door.Check = true;
-        aud?.PlayOneShot(door.OpenClip);
+        _c.aud?.PlayOneShot(door.OpenClip);
         doors.checker = true;
     }
 
@@ -109,34 +146,9 @@ public sealed partial class Raycast_Main
         }
     }
 
-    /// <summary>Action 9: a latch such as the hood catch.</summary>
-    private void ToggleLatch()
-    {
-        var target = LatchTarget<LatchScript>();
-        var latch = target?.GetComponent<LatchScript>();
-        if (target == null || latch == null)
-        {
-            return;
-        }
-        latch.Check = !latch.Check;
-        target.Transform.Parent?.SceneObject.GetComponent<Animator>()?.SetBool("Latch", latch.Check);
-    }
-
-    /// <summary>Action 10, and the prompt on a lock: one of a truck tailgate's two locks.</summary>
-    private void ToggleTailgateLock()
-    {
-        var lockObject = LatchTarget<GazelLocks>()?.GetComponent<GazelLocks>();
-        if (lockObject == null)
-        {
-            return;
-        }
-        lockObject.Check = !lockObject.Check;
-        selectObject?.GetComponent<Animator>()?.SetBool("Latch", lockObject.Check);
-    }
-
     /// <summary>The object under the crosshair when it carries the marker, else the selected one.</summary>
     private SceneObject? LatchTarget<T>() where T : Component =>
-        pickupPart?.GetComponent<T>() != null ? pickupPart : selectObject;
+        _c.pickupPart?.GetComponent<T>() != null ? _c.pickupPart : _c.selectObject;
 
     private static void SwitchRoomLight(LightObject? light, float throwDegrees, bool swapBulb)
     {

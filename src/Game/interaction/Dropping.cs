@@ -1,29 +1,39 @@
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Shared;
+using static Wrenchtown.Game.Interaction.HoldPhysics;
 
 namespace Wrenchtown.Game.Interaction;
 
-// The two-step drop: first to the drop point with the rotation slider, then letting go.
-public sealed partial class Raycast_Main
+/// <summary>The two-step drop: first to the drop point with the rotation slider, then letting go.</summary>
+public sealed class Dropping
 {
     private const string BikeName = "rigid_bike";
+
+    private readonly InteractionContext _c;
+    private readonly Carrying _hand;
+
+    public Dropping(InteractionContext context, Carrying hand)
+    {
+        _c = context;
+        _hand = hand;
+    }
 
     /// <summary>Puts the held object at the drop point (still in the hand) and offers the rotation slider and the drop button.</summary>
     public void FirstDrop()
     {
-        var held = HeldObject;
+        var held = _c.HeldObject;
         if (held == null)
         {
             return;
         }
-        if (DropPos != null)
+        if (_c.DropPos != null)
         {
-            held.Transform.Position = DropPos.Position;
+            held.Transform.Position = _c.DropPos.Position;
         }
-        SceneLookup.SetShown(FirstDropButton, false);
-        SceneLookup.SetShown(DropButton, true);
-        SceneLookup.SetShown(slide?.SceneObject, true);
-        SceneLookup.SetShown(UseButton, false);
+        SceneLookup.SetShown(_hand.FirstDropButton, false);
+        SceneLookup.SetShown(_hand.DropButton, true);
+        SceneLookup.SetShown(_hand.slide?.SceneObject, true);
+        SceneLookup.SetShown(_hand.UseButton, false);
     }
 
     /// <summary>
@@ -32,18 +42,19 @@ public sealed partial class Raycast_Main
     /// </summary>
     public void drop()
     {
-        var held = HeldObject;
+        var held = _c.HeldObject;
         if (held == null)
         {
             return;
         }
 
         // The kind of thing let go is read from the selection, unless the selection has since moved off it.
-        var kind = selectObject != null && selectObject.Transform.IsChildOf(held.Transform) ? selectObject : held;
+        var selected = _c.selectObject;
+        var kind = selected != null && selected.Transform.IsChildOf(held.Transform) ? selected : held;
         var bike = held.GetComponent<BikeColliders>();
         if (SceneLookup.HasTag(kind, "Bike") || bike != null)
         {
-            selectObject = Scene.Find(BikeName) ?? selectObject;
+            _c.selectObject = Scene.Find(BikeName) ?? _c.selectObject;
             SetInterpolate(held, true);
             (bike ?? kind.GetComponentInParent<BikeColliders>())?.SetEnabled(true);
         }
@@ -53,9 +64,9 @@ public sealed partial class Raycast_Main
             SceneLookup.SetShown(kind.GetComponent<ATV_Good>()?.Object_, false);
         }
 
-        HideRotationSlider();
-        SceneLookup.SetShown(UseButton, false);
-        productInt = 0;
+        _hand.HideRotationSlider();
+        SceneLookup.SetShown(_hand.UseButton, false);
+        _hand.productInt = 0;
 
         var dependencies = held.GetComponent<PartDependencies>();
         if (dependencies?.Dependencies is { } ownSlot)
@@ -71,17 +82,17 @@ public sealed partial class Raycast_Main
             body.Drag = 0f;
             body.AngularDrag = 0f;
         }
-        TuningCheck = false;
-        SceneLookup.SetShown(DropButton, false);
+        _hand.TuningCheck = false;
+        SceneLookup.SetShown(_hand.DropButton, false);
 
         // A part just taken out of a slot: let go of that slot's player part. Only a slot whose part is out
         // (not fitted, so shown) has one to swap in; anything else is let go itself.
         var released = held;
         var slotPart = SelectedSlotPlayerPart();
-        if (held.Name != "Hammer" && held.Name != "Circle.001" && !DropIndex && slotPart is { ActiveInHierarchy: true })
+        if (held.Name != "Hammer" && held.Name != "Circle.001" && !_hand.DropIndex && slotPart is { ActiveInHierarchy: true })
         {
             released = slotPart;
-            PlayerPart = slotPart;
+            _c.PlayerPart = slotPart;
         }
         var releasedBody = released.GetComponent<Rigidbody>();
         if (releasedBody != null)
@@ -89,32 +100,32 @@ public sealed partial class Raycast_Main
             releasedBody.IsKinematic = false;
             releasedBody.AddForce(0f, 0f, 1f);
         }
-        checker = true;
-        SetBlockers(true);
+        _c.checker = true;
+        _c.SetBlockers(true);
         if (SceneLookup.HasAnyTag(released, "Yashik", "Product"))
         {
             SetInterpolate(released, true);
         }
         released.Transform.SetParent(null, true);
 
-        if (!DropIndex && slotPart != null)
+        if (!_hand.DropIndex && slotPart != null)
         {
             HeldCollider.SetEnabled(slotPart, true);
         }
         // Whatever was let go collides again, even with no slot in question, or it falls through the ground.
         HeldCollider.SetEnabled(released, true);
 
-        selectObject = null;
-        PlayerPart = null;
-        pickupPart = null;
-        SetAllShown(CarTanks, false);
-        SceneLookup.SetShown(UseButtonCanister, false);
+        _c.selectObject = null;
+        _c.PlayerPart = null;
+        _c.pickupPart = null;
+        SetAllShown(_hand.CarTanks, false);
+        SceneLookup.SetShown(_hand.UseButtonCanister, false);
     }
 
     /// <summary>The rotation slider turns the held object about the world vertical axis only.</summary>
-    private void RotateHeldPart(float value)
+    public void RotateHeldPart(float value)
     {
-        var held = HeldObject;
+        var held = _c.HeldObject;
         if (held != null)
         {
             held.Transform.Rotation = MathX.Euler(0f, value, 0f);
@@ -122,10 +133,10 @@ public sealed partial class Raycast_Main
     }
 
     /// <summary>On the desktop the mouse wheel turns the rotation slider while something is held.</summary>
-    public override void LateUpdate()
+    public void ScrollRotation(float scroll)
     {
-        float scroll = Input.MouseScrollDelta;
-        if (scroll == 0f || slide == null || HeldObject == null)
+        var slide = _hand.slide;
+        if (scroll == 0f || slide == null || _c.HeldObject == null)
         {
             return;
         }
@@ -141,12 +152,12 @@ public sealed partial class Raycast_Main
         }
         var button = kind.Tag switch
         {
-            "Hammer" => HammerButton,
-            "Polishing" => PolishButton,
-            _ => GrinderButton,
+            "Hammer" => _hand.HammerButton,
+            "Polishing" => _hand.PolishButton,
+            _ => _hand.GrinderButton,
         };
         SceneLookup.SetShown(button, false);
-        SceneLookup.SetShown(ActionButton2, true);
+        SceneLookup.SetShown(_hand.ActionButton2, true);
         var box = kind.GetComponent<BoxCollider>();
         if (box != null)
         {
@@ -159,5 +170,5 @@ public sealed partial class Raycast_Main
     }
 
     private SceneObject? SelectedSlotPlayerPart() =>
-        selectObject?.GetComponent<BoolCheck>()?.Dependencies?.GetComponent<GreenSelect>()?.PlayerObject;
+        _c.selectObject?.GetComponent<BoolCheck>()?.Dependencies?.GetComponent<GreenSelect>()?.PlayerObject;
 }

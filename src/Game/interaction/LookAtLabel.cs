@@ -3,33 +3,22 @@ using Wrenchtown.Game.Shared;
 
 namespace Wrenchtown.Game.Interaction;
 
-// Start-up and the per-frame look-at ray with its name label and prompt.
-public sealed partial class Raycast_Main
+/// <summary>The per-frame look-at ray: the name under the crosshair and the door and light prompt.</summary>
+public sealed class LookAtLabel
 {
-    public override void Start()
-    {
-        m_Camera = PlayerCamera;
-        LangInt = LanguageIndex.Read(LangInt);
-        slide?.OnValueChanged.AddListener(RotateHeldPart);
-    }
+    private readonly InteractionContext _c;
 
-    public override void OnDestroy() => slide?.OnValueChanged.RemoveListener(RotateHeldPart);
+    public LookAtLabel(InteractionContext context) => _c = context;
 
-    public override void Update()
-    {
-        if (Input.GetKeyUp(Wrenchtown.Engine.Key.E))
-        {
-            RemovePart();
-        }
-        LookAt();
-    }
+    public Text? NameObject;
+    public Text? DoorsButton;
 
-    private void LookAt()
+    public void LookAt()
     {
-        var hit = CastCentreRay(ObjectText);
+        var hit = _c.CastCentreRay(_c.ObjectText);
         if (hit == null)
         {
-            pickupPart = null;
+            _c.pickupPart = null;
             if (NameObject != null)
             {
                 NameObject.Enabled = false;
@@ -61,13 +50,13 @@ public sealed partial class Raycast_Main
         }
         if (NameObject != null)
         {
-            NameObject.Value = marker.Names.Choose(LangInt, NameObject.Value);
+            NameObject.Value = marker.Names.Choose(_c.LangInt, NameObject.Value);
         }
-        if (checker)
+        if (_c.checker)
         {
-            pickupPart = hit;
+            _c.pickupPart = hit;
         }
-        if (NameObject != null && (SeatUp == 0 || (SeatUp == 1 && SceneLookup.HasAnyTag(pickupPart, "CarLights", "ATV_4WD", "Starter"))))
+        if (NameObject != null && (_c.SeatUp == 0 || (_c.SeatUp == 1 && SceneLookup.HasAnyTag(_c.pickupPart, "CarLights", "ATV_4WD", "Starter"))))
         {
             NameObject.Enabled = true;
         }
@@ -84,7 +73,7 @@ public sealed partial class Raycast_Main
         DoorsButton.Enabled = true;
         if (words is TenTexts w)
         {
-            DoorsButton.Value = w.Choose(LangInt, DoorsButton.Value);
+            DoorsButton.Value = w.Choose(_c.LangInt, DoorsButton.Value);
         }
     }
 

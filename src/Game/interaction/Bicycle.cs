@@ -5,25 +5,38 @@ using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Game.Interaction;
 
-// Mounting the bicycle and getting off it.
-public sealed partial class Raycast_Main
+/// <summary>Mounting the bicycle and getting off it.</summary>
+public sealed class Bicycle
 {
     public const string BikeObjectName = "rigid_bike";
 
+    private readonly InteractionContext _c;
+    private readonly MarkerCameras _markers;
     private BicycleController? _mountedBike;
 
-    /// <summary>Action 22: the saddle under the crosshair puts the player on its bicycle.</summary>
-    private void MountBike()
+    public Bicycle(InteractionContext context, MarkerCameras markers)
     {
-        var saddle = selectObject;
+        _c = context;
+        _markers = markers;
+    }
+
+    public SceneObject? BikeCanvas;
+
+    /// <summary>Set on mounting and never cleared; whether the player rides is <see cref="InteractionContext.IndexBike"/>.</summary>
+    public bool seatBike;
+
+    /// <summary>The interaction key on a saddle: the player rides its bicycle.</summary>
+    public void MountBike()
+    {
+        var saddle = _c.selectObject;
         var bike = saddle?.Transform.Root;
         var ride = bike?.GetComponent<BicycleController>();
         // Not from a car seat: the body and the cameras belong to the car until the player gets out.
-        if (SeatUp != 0 || saddle == null || bike == null || ride == null)
+        if (_c.SeatUp != 0 || saddle == null || bike == null || ride == null)
         {
             return;
         }
-        SwitchWaypoints(w => w.BikeCAm);
+        _markers.Switch(w => w.BikeCAm);
         var e = bike.EulerAngles;
         bike.EulerAngles = new Vector3(e.X, e.Y, 0f);
 
@@ -35,32 +48,32 @@ public sealed partial class Raycast_Main
         var camera = ride.BikeCamera?.GetComponent<Camera>();
         if (camera != null)
         {
-            m_Camera = camera;
+            _c.m_Camera = camera;
         }
 
-        SceneLookup.SetShown(PlayerCanvas, false);
+        SceneLookup.SetShown(_c.PlayerCanvas, false);
         SceneLookup.SetShown(BikeCanvas, true);
-        SceneLookup.SetShown(PlayerCpasule, false);
-        PlayerCpasule?.Transform.SetParent(saddle.Transform, true);
+        SceneLookup.SetShown(_c.PlayerCpasule, false);
+        _c.PlayerCpasule?.Transform.SetParent(saddle.Transform, true);
         seatBike = true;
-        IndexBike = 1;
+        _c.IndexBike = 1;
         _mountedBike = ride;
     }
 
-    /// <summary>Action 24: off the bicycle, which stays parked on its stands.</summary>
-    private void GetOffBike()
+    /// <summary>The interaction key on nothing while riding: off the bicycle, which stays parked on its stands.</summary>
+    public void GetOffBike()
     {
         var named = Scene.Find(BikeObjectName);
         if (named != null)
         {
-            selectObject = named;
+            _c.selectObject = named;
         }
         // The bicycle the player sits on, even if the named one cannot be found.
         var ride = named?.Transform.Root.GetComponent<BicycleController>() ?? _mountedBike;
         SceneLookup.SetShown(ride?.F, true);
         SceneLookup.SetShown(ride?.R, true);
-        SwitchWaypoints(w => w.PlayerCAm);
-        SceneLookup.SetShown(PlayerCanvas, true);
+        _markers.Switch(w => w.PlayerCAm);
+        SceneLookup.SetShown(_c.PlayerCanvas, true);
         SceneLookup.SetShown(BikeCanvas, false);
         if (ride != null)
         {
@@ -68,13 +81,13 @@ public sealed partial class Raycast_Main
             SceneLookup.SetShown(ride.BikeCamera, false);
             SetBikeWheels(ride, false);
         }
-        m_Camera = PlayerCamera;
-        SceneLookup.SetShown(PlayerCpasule, true);
-        var body = PlayerCpasule?.Transform;
+        _c.m_Camera = _c.PlayerCamera;
+        SceneLookup.SetShown(_c.PlayerCpasule, true);
+        var body = _c.PlayerCpasule?.Transform;
         body?.SetParent(null, true);
         // The bicycle may lean in a turn; the walker must not keep that tilt.
-        StandUpright(body);
-        IndexBike = 0;
+        Posture.StandUpright(body);
+        _c.IndexBike = 0;
         _mountedBike = null;
     }
 

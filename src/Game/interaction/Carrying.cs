@@ -1,12 +1,51 @@
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Shared;
+using static Wrenchtown.Game.Interaction.HoldPhysics;
 
 namespace Wrenchtown.Game.Interaction;
 
-// Taking things into the hand: player parts, the bicycle, tools, crates, canisters and food; a crate onto the quad's rack.
-public sealed partial class Raycast_Main
+/// <summary>
+/// Taking things into the hand (player parts, the bicycle, tools, crates, canisters, food), a crate onto
+/// the quad's rack, and what the hand holds with the buttons that offer to put it down or use it.
+/// </summary>
+public sealed class Carrying
 {
     private const int QuadBike = 4;
+
+    private readonly InteractionContext _c;
+
+    public Carrying(InteractionContext context) => _c = context;
+
+    public SceneObject? Yashikobj;
+
+    /// <summary>The fuel nozzle in the hand.</summary>
+    public SceneObject? testetetete;
+
+    public bool DropIndex;
+    public bool TuningCheck;
+
+    /// <summary>1 while the fuel nozzle is in the hand.</summary>
+    public int pistol;
+
+    public int productInt;
+
+    public Slider? slide;
+    public SceneObject? HammerButton;
+    public SceneObject? GrinderButton;
+    public SceneObject? PolishButton;
+    public SceneObject? ActionButton2;
+    public SceneObject? FirstDropButton;
+    public SceneObject? DropButton;
+    public SceneObject? UseButton;
+    public SceneObject? UseButtonCanister;
+
+    /// <summary>The group holding the action button, hidden while eating or refuelling.</summary>
+    public SceneObject? Action_;
+
+    /// <summary>The cars' fuel fillers, shown while the nozzle is in the hand.</summary>
+    public List<SceneObject> CarBaks = new();
+
+    public List<SceneObject> CarTanks = new();
 
     /// <summary>
     /// Takes the player part under the crosshair into the hand: its slot becomes the only selectable one and
@@ -14,7 +53,7 @@ public sealed partial class Raycast_Main
     /// </summary>
     public void pickup()
     {
-        var part = pickupPart;
+        var part = _c.pickupPart;
         var dependencies = part?.GetComponent<PartDependencies>();
         var slot = dependencies?.Dependencies;
         if (part == null || dependencies == null || slot == null)
@@ -24,7 +63,7 @@ public sealed partial class Raycast_Main
 
         HoldStill(part);
         SceneLookup.SetShown(FirstDropButton, true);
-        foreach (var b in Blockers)
+        foreach (var b in _c.Blockers)
         {
             if (b != null)
             {
@@ -34,7 +73,7 @@ public sealed partial class Raycast_Main
         }
 
         var green = slot.Dependencies?.GetComponent<GreenSelect>();
-        PlayerPart = green?.PlayerObject ?? part;
+        _c.PlayerPart = green?.PlayerObject ?? part;
         if (dependencies.tuningPart && dependencies.TuningParts.Exists(t => t != null && t.check))
         {
             TuningCheck = true;
@@ -46,25 +85,25 @@ public sealed partial class Raycast_Main
         }
 
         HeldCollider.SetEnabled(slot.SceneObject, true);
-        Attach(part, Main_Pos, turn: false);
-        SetKinematic(PlayerPart, true);
-        HeldCollider.SetEnabled(PlayerPart, false);
-        checker = false;
+        Attach(part, _c.Main_Pos, turn: false);
+        SetKinematic(_c.PlayerPart, true);
+        HeldCollider.SetEnabled(_c.PlayerPart, false);
+        _c.checker = false;
         DropIndex = true;
     }
 
-    private void PickUpBike()
+    public void PickUpBike()
     {
-        var frame = selectObject!;
+        var frame = _c.selectObject!;
         var bike = frame.Transform.Parent?.SceneObject ?? frame;
         // Riding it, the hand is part of the bicycle.
-        if (Main_Pos != null && Main_Pos.IsChildOf(bike.Transform))
+        if (_c.Main_Pos != null && _c.Main_Pos.IsChildOf(bike.Transform))
         {
             return;
         }
-        Attach(bike, Main_Pos, turn: false);
+        Attach(bike, _c.Main_Pos, turn: false);
         frame.GetComponentInParent<BikeColliders>()?.SetEnabled(false);
-        PlayerPart = bike;
+        _c.PlayerPart = bike;
         var body = bike.GetComponent<Rigidbody>();
         if (body != null)
         {
@@ -74,78 +113,78 @@ public sealed partial class Raycast_Main
         SceneLookup.SetShown(FirstDropButton, true);
     }
 
-    private void TakeTool()
+    public void TakeTool()
     {
-        var tool = selectObject!;
+        var tool = _c.selectObject!;
         bool hammer = tool.CompareTag("Hammer");
         SceneLookup.SetShown(ActionButton2, false);
         SceneLookup.SetShown(hammer ? HammerButton : tool.CompareTag("Grinder") ? GrinderButton : PolishButton, true);
-        Attach(tool, hammer ? Hammer_Pos : Grinder_Pos, turn: true);
+        Attach(tool, hammer ? _c.Hammer_Pos : _c.Grinder_Pos, turn: true);
         if (!hammer)
         {
             SetToolWorking(tool, true);
         }
-        HoldStill(pickupPart);
+        HoldStill(_c.pickupPart);
         var body = tool.GetComponent<Rigidbody>();
         if (body != null)
         {
             body.Interpolate = false;
             body.IsKinematic = true;
         }
-        PlayerPart = tool;
+        _c.PlayerPart = tool;
         SetBoxFirst(tool, false);
         SceneLookup.SetShown(FirstDropButton, true);
     }
 
-    private void PickUpCrate()
+    public void PickUpCrate()
     {
-        var crate = selectObject!;
-        Attach(crate, Main_Pos, turn: false);
+        var crate = _c.selectObject!;
+        Attach(crate, _c.Main_Pos, turn: false);
         Yashikobj = crate;
         ShowRackPlace(crate);
         Hold(crate);
-        HoldStill(pickupPart);
+        HoldStill(_c.pickupPart);
         SetInterpolate(crate, false);
         var outline = crate.GetComponent<Outline>();
         if (outline != null)
         {
             outline.Enabled = false;
         }
-        SetBlockers(false);
+        _c.SetBlockers(false);
     }
 
-    private void PickUpCanister()
+    public void PickUpCanister()
     {
-        var canister = selectObject!;
+        var canister = _c.selectObject!;
         Yashikobj = canister;
         ShowRackPlace(canister);
-        Attach(canister, Main_Pos4, turn: true);
+        Attach(canister, _c.Main_Pos4, turn: true);
         Hold(canister);
         SceneLookup.SetShown(UseButtonCanister, true);
-        SetBlockers(false);
+        _c.SetBlockers(false);
         SetAllShown(CarTanks, true);
     }
 
-    private void TakeFood()
+    public void TakeFood()
     {
-        var food = selectObject!;
+        var food = _c.selectObject!;
         if (productInt != 0 || food.GetComponent<IFoodItem>() is { IsEat: true })
         {
             return;
         }
         SetInterpolate(food, false);
-        Attach(food, Main_Pos3, turn: true);
+        Attach(food, _c.Main_Pos3, turn: true);
         Hold(food);
         SceneLookup.SetShown(UseButton, true);
-        SetBlockers(false);
+        _c.SetBlockers(false);
         productInt = 1;
     }
 
-    private void PutCrateOnRack()
+    public void PutCrateOnRack()
     {
         var crate = Yashikobj;
         var place = crate?.GetComponent<ATV_Good>()?.Object_;
-        var quad = vehicles.Count > QuadBike ? vehicles[QuadBike] : null;
+        var quad = _c.Vehicle(QuadBike);
         if (crate == null || place == null || quad == null)
         {
             return;
@@ -158,41 +197,41 @@ public sealed partial class Raycast_Main
         SceneLookup.SetShown(DropButton, false);
         crate.Transform.LocalRotation = place.Transform.LocalRotation;
         HideRotationSlider();
-        SetBlockers(true);
+        _c.SetBlockers(true);
         SetAllShown(CarTanks, false);
         SceneLookup.SetShown(UseButtonCanister, false);
         // The crate rides on the quad now; a later drop must not pull it off the rack.
-        if (PlayerPart == crate)
+        if (_c.PlayerPart == crate)
         {
-            PlayerPart = null;
+            _c.PlayerPart = null;
         }
     }
 
-    /// <summary>What the hand holds: the last object taken, while it still exists and is shown.</summary>
-    private SceneObject? HeldObject => PlayerPart is { IsDestroyed: false, ActiveInHierarchy: true } held ? held : null;
+    /// <summary>A part just taken out of its slot: at the hand point, kinematic, its collider off.</summary>
+    public void TakeIntoHand(SceneObject? part)
+    {
+        if (part == null)
+        {
+            return;
+        }
+        if (_c.Main_Pos != null)
+        {
+            part.Transform.Position = _c.Main_Pos.Position;
+            part.Transform.SetParent(_c.Main_Pos, true);
+        }
+        SetKinematic(part, true);
+        HeldCollider.SetEnabled(part, false);
+    }
+
+    public void HideRotationSlider() => SceneLookup.SetShown(slide?.SceneObject, false);
 
     /// <summary>The default hold: kinematic, its collider off so the rays pass through, and the drop button offered.</summary>
     private void Hold(SceneObject obj)
     {
         SetKinematic(obj, true);
         SetBoxFirst(obj, false);
-        PlayerPart = obj;
+        _c.PlayerPart = obj;
         SceneLookup.SetShown(FirstDropButton, true);
-    }
-
-    /// <summary>Moves <paramref name="obj"/> to the hand point (and, with <paramref name="turn"/>, to its rotation) and makes it its child.</summary>
-    private static void Attach(SceneObject obj, Transform? hand, bool turn)
-    {
-        if (hand == null || hand.IsChildOf(obj.Transform))
-        {
-            return;
-        }
-        obj.Transform.Position = hand.Position;
-        if (turn)
-        {
-            obj.Transform.Rotation = hand.Rotation;
-        }
-        obj.Transform.SetParent(hand, true);
     }
 
     private static void ShowRackPlace(SceneObject obj)
@@ -202,51 +241,6 @@ public sealed partial class Raycast_Main
         {
             SceneLookup.SetShown(good.Object_, true);
             good.check = true;
-        }
-    }
-
-    private static void SetToolWorking(SceneObject tool, bool working)
-    {
-        var work = tool.GetComponent<IHandTool>();
-        if (work != null)
-        {
-            work.Enabled = working;
-        }
-    }
-
-    private static void SetKinematic(SceneObject? obj, bool kinematic)
-    {
-        var body = obj?.GetComponent<Rigidbody>();
-        if (body != null)
-        {
-            body.IsKinematic = kinematic;
-        }
-    }
-
-    private static void SetInterpolate(SceneObject? obj, bool interpolate)
-    {
-        var body = obj?.GetComponent<Rigidbody>();
-        if (body != null)
-        {
-            body.Interpolate = interpolate;
-        }
-    }
-
-    /// <summary>Tools, crates and food are switched by their box collider when they have one, else their mesh collider.</summary>
-    private static void SetBoxFirst(SceneObject? obj, bool enabled)
-    {
-        var collider = (Collider?)obj?.GetComponent<BoxCollider>() ?? obj?.GetComponent<MeshCollider>();
-        if (collider != null)
-        {
-            collider.Enabled = enabled;
-        }
-    }
-
-    private static void SetAllShown(List<SceneObject> objects, bool shown)
-    {
-        foreach (var o in objects)
-        {
-            SceneLookup.SetShown(o, shown);
         }
     }
 }
