@@ -26,14 +26,20 @@ public sealed class AutoSave : Behaviour
     {
         foreach (var wheel in Wheels)
         {
-            wheel?.ActiveLoad();
+            if (wheel == null)
+            {
+                continue;
+            }
+            wheel.ActiveLoad();
+            // A wheel that is not on the car must not hold the body up, from the first frame on.
+            wheel.Enabled = wheel.ActiveInt == 1;
         }
         if (!PreferencesStore.HasKey(FirstActiveKey))
         {
             SetNewGameTorques();
             PreferencesStore.SetInt(FirstActiveKey, 1);
         }
-        if (PreferencesStore.HasKey(EngineRepair.EngineValueKey))
+        if (ReapirSave?.HasStoredCondition == true)
         {
             LoadCondition();
         }
@@ -93,16 +99,17 @@ public sealed class AutoSave : Behaviour
     // (half erased, or written before the torques were saved) would leave the car without engine or brakes.
     private void LoadCondition()
     {
-        ReapirSave?.Load();
-        if (car == null)
+        var repair = ReapirSave;
+        repair?.Load();
+        if (car == null || repair == null)
         {
             return;
         }
-        if (!PreferencesStore.HasKey(EngineRepair.TorqueKey))
+        if (!PreferencesStore.HasKey(repair.KeyFor(EngineRepair.TorqueKey)))
         {
             car.MaxEngineTorque = NewGameEngineTorque;
         }
-        if (!PreferencesStore.HasKey(EngineRepair.BrakeTorqueKey))
+        if (!PreferencesStore.HasKey(repair.KeyFor(EngineRepair.BrakeTorqueKey)))
         {
             car.MaxBrakeTorque = NewGameBrakeTorque;
         }
