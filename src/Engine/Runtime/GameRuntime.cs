@@ -135,6 +135,10 @@ public sealed partial class GameRuntime : IDisposable
             }
         }
         Prefs.Save();
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].OnPause(paused);
+        }
     }
 
     internal void DeferAwake() => _deferAwake++;

@@ -90,9 +90,9 @@ public class AutoSaveTests
         Assert.True(host.Prefs.HasKey("EngineValueRepair"));
         Assert.False(host.Prefs.HasKey("HoodX"));
 
+        // A wheel's flag is written when it changes in play; the resume itself writes nothing.
         f.Right.ActiveInt = 1;
         host.Pause(false);
-        host.Step();
         Assert.Equal(0, host.Prefs.GetInt("WheelFRSave", -1));
     }
 

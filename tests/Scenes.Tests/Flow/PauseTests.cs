@@ -16,7 +16,8 @@ public sealed class PauseTests
         host.Input.Tap(Key.Enter);
         host.Step(2);
         var hood = Loose("Hood");
-        AimAt(host, hood.Transform.Position);
+        // From beside its trestle, at the middle of the hood (its origin is on the hinge edge).
+        AimAt(host, hood.Transform.TransformPoint(hood.GetComponent<BoxCollider>()!.Center), 1.1f);
         var player = SceneProbe.Root("PlayerCanvas");
         Assert.True(player.ActiveSelf);
 

@@ -60,6 +60,17 @@ internal sealed class TownTrip : IDisposable
         Set(check.RadiatorReady, radiator);
     }
 
+    /// <summary>Puts the four wheels on as fitting them would: each wheel marked fitted and carrying its corner again.</summary>
+    public void FitWheels()
+    {
+        foreach (var wheel in Car.Wheels())
+        {
+            wheel.ActiveInt = 1;
+            wheel.Enabled = true;
+        }
+        Host.StepSeconds(0.5f);
+    }
+
     private static void Set(PartReady? ready, bool fitted)
     {
         var slot = ready!.GetComponent<BoolCheck>()!;
