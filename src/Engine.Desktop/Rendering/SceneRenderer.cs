@@ -63,7 +63,7 @@ public sealed class SceneRenderer : IDisposable
                 return t;
             }
             int d = a.Depth.CompareTo(b.Depth);
-            return d != 0 ? d : a.Order.CompareTo(b.Order);
+            return d != 0 ? d : a.MadeOrder.CompareTo(b.MadeOrder);
         });
         if (_cameras.Count == 0)
         {

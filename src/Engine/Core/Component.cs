@@ -29,7 +29,7 @@ public abstract class Component
     public bool IsDestroyed { get; internal set; }
 
     /// <summary>Creation sequence number; callbacks run in this order.</summary>
-    public long Order { get; internal set; }
+    internal long Order { get; set; }
 
     internal bool Awakened { get; set; }
 
