@@ -162,7 +162,18 @@ public static class Snapshots
         }
         foreach (var old in SnapshotPruning.ToRemove(List(dataFolder, verify: false), now))
         {
-            TryDelete(old.Folder);
+            // Renamed first, so a snapshot cut short while being removed is a leftover, never a damaged snapshot.
+            string doomed = old.Folder + TempSuffix;
+            try
+            {
+                Directory.Move(old.Folder, doomed);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warn($"Could not remove the old snapshot {old.Folder}: {e.Message}");
+                continue;
+            }
+            TryDelete(doomed);
         }
     }
 
