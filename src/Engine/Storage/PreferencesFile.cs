@@ -90,6 +90,8 @@ internal sealed class PreferencesFile : IDisposable
         Commit();
         using var copy = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
         copy.Open();
+        // A copy cut short by a crash is found out when it is read back, so it need not wait for the disk.
+        Scalar(copy, "PRAGMA synchronous = OFF");
         _connection.BackupDatabase(copy);
         Scalar(copy, "PRAGMA journal_mode = DELETE");
     }

@@ -59,7 +59,8 @@ public static class Snapshots
                 Total = PartKindNames.Kinds.Count,
                 Files = files,
             };
-            var newest = kind == SnapshotKind.NewGame ? null : List(dataFolder, verify: false).FirstOrDefault();
+            var existing = List(dataFolder, verify: false);
+            var newest = kind == SnapshotKind.NewGame ? null : existing.FirstOrDefault();
             if (newest != null && SameFiles(newest.Folder, files))
             {
                 Directory.Delete(temp, recursive: true);
@@ -73,7 +74,8 @@ public static class Snapshots
             {
                 RemoveLive(dataFolder, live);
             }
-            Prune(dataFolder, now);
+            existing.Add(info);
+            Prune(dataFolder, now, existing);
             return info;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException or InvalidOperationException)
@@ -148,21 +150,32 @@ public static class Snapshots
         return ToInfo(dir, manifest);
     }
 
-    /// <summary>Removes the snapshots that the rolling rule no longer keeps, and the leftovers of interrupted ones.</summary>
-    public static void Prune(string dataFolder, DateTime now)
+    /// <summary>Removes the snapshots that the rolling rule no longer keeps (leftovers of interrupted ones go at the next start).</summary>
+    public static void Prune(string dataFolder, DateTime now) => Prune(dataFolder, now, null);
+
+    private static void Prune(string dataFolder, DateTime now, List<SnapshotInfo>? known)
     {
         string root = Path.Combine(dataFolder, Folder);
         if (!Directory.Exists(root))
         {
             return;
         }
-        foreach (string dir in Directory.EnumerateDirectories(root, "*" + TempSuffix))
+        foreach (var old in SnapshotPruning.ToRemove(known ?? List(dataFolder, verify: false), now))
         {
-            TryDelete(dir);
-        }
-        foreach (var old in SnapshotPruning.ToRemove(List(dataFolder, verify: false), now))
-        {
-            TryDelete(old.Folder);
+            // Renamed first, so a snapshot cut short while being removed is a leftover, never a damaged snapshot.
+            string doomed = old.Folder + TempSuffix;
+            try
+            {
+                Directory.Move(old.Folder, doomed);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warn($"Could not remove the old snapshot {old.Folder}: {e.Message}");
+                continue;
+            }
+            // Unlinking a megabyte of files can take milliseconds; nothing else touches a renamed leftover,
+            // and one that outlives a quit is cleared at the next start.
+            Task.Run(() => DeleteQuietly(doomed));
         }
     }
 
@@ -228,6 +241,17 @@ public static class Snapshots
         foreach (string relative in live)
         {
             TryDelete(Path.Combine(dataFolder, relative));
+        }
+    }
+
+    private static void DeleteQuietly(string dir)
+    {
+        try
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
         }
     }
 
