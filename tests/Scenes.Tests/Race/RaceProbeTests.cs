@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Racing;
+using Wrenchtown.TestSupport;
 using Wrenchtown.Vehicles;
 using Xunit.Abstractions;
 
@@ -14,7 +15,8 @@ public class RaceProbeTests(ITestOutputHelper output)
     [InlineData(3, 4)]
     public void Probe(int format, int difficulty)
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         using var host = GameHost.Start(GameScenes.All(), 0, dir);
         host.Prefs.SetInt(RaceKeys.RacingMode, format);
         host.Prefs.SetInt(RaceKeys.RacingDifficult, difficulty);
