@@ -20,6 +20,7 @@ public sealed class TuningVisitTests : IDisposable
         // The new game's tutorial goes first: it holds Enter while it is up.
         Tap(Key.Enter);
         _trip.StartParts();
+        _trip.FitWheels();
         _trip.SitIn();
         _trip.TurnKey();
         host.StepSeconds(1.2f);
