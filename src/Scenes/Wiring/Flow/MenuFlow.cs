@@ -47,6 +47,7 @@ public static class MenuFlow
             menu.Save();
             loader.scene1();
         });
+        RestoreMenuBuilder.Build(canvas, panel, panel.GetComponent<MenuColumn>()!, flow).Restored = loader.scene1;
         return loader;
     }
 }
