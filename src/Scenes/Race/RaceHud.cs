@@ -49,7 +49,8 @@ public sealed record RaceHud(Canvas Driving, Text Place, Text AllPlaces, Button 
         var back = UiBuilder.CreateButton(b, "BackToTown", "", new Vector2(0f, -140f), new Vector2(340f, 60f), Key.Enter).WithPad(GamepadButton.South);
         RaceText.On(back.Label!, RaceWords.BackToTown);
         result.SceneObject.AddComponent(new EarnRacing { ModeText = mode, StText = st });
-        var wallet = TownWallets.Display(r);
+        // Shown from the start, so the wallet has read the saved amount before the prize is added to it.
+        var wallet = TownWallets.Display(GameUi.Canvas("RaceWallet", sortOrder: 11).Transform);
         return new RaceHud(driving, place, all, leave, count, result, earn, mode, st, back, wallet);
     }
 }

@@ -15,8 +15,8 @@ public sealed class RacePace : Behaviour
     /// <summary>Top km/h, right-angle corner km/h, sideways m/s² and braking m/s² by difficulty 1..4.</summary>
     public static readonly IReadOnlyList<(float Top, float Corner, float Lateral, float Braking)> Paces =
     [
-        (95f, 40f, 3.6f, 3.5f),
-        (118f, 48f, 4.4f, 4.2f),
+        (82f, 36f, 3.0f, 3.0f),
+        (110f, 46f, 4.0f, 4.0f),
         (138f, 55f, 5.0f, 4.8f),
         (165f, 62f, 5.8f, 5.4f),
     ];
