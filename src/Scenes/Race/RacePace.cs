@@ -21,6 +21,9 @@ public sealed class RacePace : Behaviour
         (165f, 62f, 5.8f, 5.4f),
     ];
 
+    /// <summary>The pace to keep; 0 takes the difficulty the race menu stored.</summary>
+    public int Difficulty;
+
     private AIDriver? _driver;
     private float[] _allowed = [];
 
@@ -34,7 +37,7 @@ public sealed class RacePace : Behaviour
         {
             return;
         }
-        int difficulty = PreferencesStore.GetInt(RaceKeys.RacingDifficult);
+        int difficulty = Difficulty != 0 ? Difficulty : PreferencesStore.GetInt(RaceKeys.RacingDifficult);
         var (top, corner, lateral, braking) = Paces[Math.Clamp(difficulty, 1, 4) - 1];
         _driver.TargetSpeed = top;
         _driver.CornerSpeed = corner;

@@ -41,6 +41,7 @@ public static class TownScene
         var auto = AssemblyWiring.Wire(cars, player, audio, out var extras);
         ServiceWiring.Wire(scene, cars, rig, hud, player);
         TownFlow.Wire(cars, rig, hud, player, auto.Generated.Concat(extras).Select(p => p.Save).ToList());
+        RaceOrganizerWiring.Wire(rig, hud);
         yield return 1f;
     }
 }
