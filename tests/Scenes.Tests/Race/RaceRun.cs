@@ -39,9 +39,14 @@ internal sealed class RaceRun : IDisposable
     public static List<Vector3> Lane(float offset) => RaceTrackPlan.Lane(offset).Select(p => new Vector3(p.X, RaceTrackPlan.RoadY, p.Y)).ToList();
 
     /// <summary>Puts a computer driver in the player's seat on a lane of its own, at a pace a fair driver keeps.</summary>
-    public AIDriver DrivePlayer(float lane, float top, float lateral, float braking)
+    public AIDriver DrivePlayer(float lane, float top, float lateral, float braking) => Drive(Car, lane, top, lateral, braking);
+
+    /// <summary>Lets the race car's own computer driver, kept for the development autopilot, drive it on a lane and pace of ours.</summary>
+    public static AIDriver Drive(VehicleController car, float lane, float top, float lateral, float braking)
     {
-        var ai = Car.SceneObject.AddComponent<AIDriver>();
+        var ai = car.GetComponent<AIDriver>()!;
+        car.GetComponent<RacePace>()!.Enabled = false;
+        ai.Enabled = true;
         ai.Path = Lane(lane);
         ai.Loop = false;
         ai.LateralAcceleration = lateral;
@@ -49,7 +54,7 @@ internal sealed class RaceRun : IDisposable
         ai.AvoidVehicles = false;
         var plan = RacePace.Plan(ai.Path, top, lateral, braking);
         ai.TargetSpeed = plan[0];
-        Car.SceneObject.AddComponent(new PlanFollower { Driver = ai, Plan = plan });
+        car.SceneObject.AddComponent(new PlanFollower { Driver = ai, Plan = plan });
         return ai;
     }
 
