@@ -47,6 +47,8 @@ public static class MenuFlow
         {
             SceneKit.Descendant(panel, later)!.GetComponent<Button>()!.Interactable = false;
         }
+        // Closing the window this way saves as closing it does.
+        SceneKit.Descendant(panel, "QuitButton")!.GetComponent<Button>()!.OnClick.AddListener(Application.Quit);
         SceneKit.Descendant(panel, "NewGameButton")!.GetComponent<Button>()!.OnClick.AddListener(() =>
         {
             newGame.NewGaming();
