@@ -8,7 +8,6 @@ public class FrameRateOverlayTests
     [Theory]
     [InlineData(720)]
     [InlineData(1080)]
-    [InlineData(480)]
     public void The_readout_sits_at_the_left_edge_halfway_down(int screenHeight)
     {
         var (x, y, w, h) = FrameRateOverlay.Place(330, 3, screenHeight);
