@@ -58,4 +58,7 @@ public sealed class RenderWorld
     public float FogDensity { get; set; } = 0.01f;
 
     public int QualityLevel { get; set; } = QualitySettings.DefaultLevel;
+
+    /// <summary>See <see cref="QualitySettings.RenderScale"/>.</summary>
+    public float RenderScale { get; set; } = 1f;
 }

@@ -19,7 +19,7 @@ public static class GarageModel
     {
         float w = lot.Size.X;
         float d = lot.Size.Y;
-        var m = new StaticModel(lot.Name);
+        var m = new StaticModel(lot.Name) { Cell = 1.5f };
         var wall = Palette.Tints.Brick;
         BuildingKit.Floor(m, Palette.Tints.ConcreteDark, new Vector2(w, d), 0.12f);
         BuildingKit.WallX(m, wall, new Vector3(-w / 2, 0, -d / 2), w, WallHeight, 0.3f,
