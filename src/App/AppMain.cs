@@ -12,22 +12,41 @@ internal static class AppMain
         {
             cl = CommandLine.Parse(args);
         }
-        catch (Exception e) when (e is ArgumentException or FormatException or IndexOutOfRangeException)
+        catch (ArgumentException e)
         {
             Console.Error.WriteLine(e.Message);
-            Console.Error.WriteLine("usage: Wrenchtown [--scene N] [--data-dir DIR] [--headless --frames N] [--script FILE] [--screenshot FILE --at-frame N] [--size WxH] [--fps]");
             return 2;
         }
-        string dataDir = cl.DataDir ?? Application.DefaultDataPath();
+        if (cl.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
         IReadOnlyList<SceneDefinition> scenes = [.. GameScenes.All(), .. TestScenes.CheckScenes.All()];
+        if (!scenes.Any(s => s.BuildIndex == cl.Scene))
+        {
+            Console.Error.WriteLine($"--scene: there is no scene {cl.Scene}; the scenes are {string.Join(", ", scenes.Select(s => s.BuildIndex).Order())}");
+            return 2;
+        }
+        InputScript? script = null;
+        if (cl.Script != null)
+        {
+            script = ScriptFile.Load(cl.Script, out string? error);
+            if (script == null)
+            {
+                Console.Error.WriteLine(error);
+                return 2;
+            }
+        }
+        string dataDir = cl.DataDir ?? Application.DefaultDataPath();
         if (cl.Headless)
         {
-            return RunHeadless(cl, dataDir, scenes);
+            return RunHeadless(cl, dataDir, scenes, script);
         }
-        return DesktopLauncher.Run(cl, dataDir, scenes);
+        return DesktopLauncher.Run(cl, dataDir, scenes, script);
     }
 
-    private static int RunHeadless(CommandLine cl, string dataDir, IReadOnlyList<SceneDefinition> scenes)
+    private static int RunHeadless(CommandLine cl, string dataDir, IReadOnlyList<SceneDefinition> scenes, InputScript? script)
     {
         using var rt = new GameRuntime(new RuntimeOptions
         {
@@ -36,7 +55,6 @@ internal static class AppMain
             Headless = true,
             DevelopmentBuild = cl.Development,
         });
-        var script = cl.Script != null ? InputScript.Load(cl.Script) : null;
         rt.LoadSceneNow(cl.Scene);
         int frames = cl.Frames < 0 ? 60 : cl.Frames;
         for (int i = 0; i < frames && !rt.QuitRequested; i++)

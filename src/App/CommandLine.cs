@@ -2,9 +2,16 @@ using System.Globalization;
 
 namespace Wrenchtown.App;
 
-/// <summary>The game's command line.</summary>
+/// <summary>The game's command line. A bad value throws <see cref="ArgumentException"/> with one line saying what is wrong.</summary>
 internal sealed class CommandLine
 {
+    public const string Usage = "usage: Wrenchtown [--scene N] [--data-dir DIR] [--headless --frames N] [--script FILE] [--screenshot FILE --at-frame N] [--size WxH] [--fps] [--dev]";
+
+    public const int MinWidth = 320;
+    public const int MinHeight = 240;
+    public const int MaxWidth = 7680;
+    public const int MaxHeight = 4320;
+
     public int Scene { get; private set; }
 
     public string? DataDir { get; private set; }
@@ -27,6 +34,8 @@ internal sealed class CommandLine
 
     public bool ShowFrameRate { get; private set; }
 
+    public bool Help { get; private set; }
+
     public static CommandLine Parse(string[] args)
     {
         var c = new CommandLine();
@@ -36,7 +45,7 @@ internal sealed class CommandLine
             switch (args[i])
             {
                 case "--scene":
-                    c.Scene = int.Parse(Next(), CultureInfo.InvariantCulture);
+                    c.Scene = Whole("--scene", Next());
                     break;
                 case "--data-dir":
                     c.DataDir = Next();
@@ -45,7 +54,7 @@ internal sealed class CommandLine
                     c.Headless = true;
                     break;
                 case "--frames":
-                    c.Frames = int.Parse(Next(), CultureInfo.InvariantCulture);
+                    c.Frames = Whole("--frames", Next());
                     break;
                 case "--script":
                     c.Script = Next();
@@ -54,12 +63,10 @@ internal sealed class CommandLine
                     c.Screenshot = Next();
                     break;
                 case "--at-frame":
-                    c.ScreenshotFrame = int.Parse(Next(), CultureInfo.InvariantCulture);
+                    c.ScreenshotFrame = Whole("--at-frame", Next());
                     break;
                 case "--size":
-                    var parts = Next().Split('x', 'X');
-                    c.Width = int.Parse(parts[0], CultureInfo.InvariantCulture);
-                    c.Height = int.Parse(parts[1], CultureInfo.InvariantCulture);
+                    (c.Width, c.Height) = Size(Next());
                     break;
                 case "--dev":
                     c.Development = true;
@@ -67,10 +74,32 @@ internal sealed class CommandLine
                 case "--fps":
                     c.ShowFrameRate = true;
                     break;
+                case "--help":
+                case "-h":
+                    c.Help = true;
+                    break;
                 default:
-                    throw new ArgumentException("Unknown option " + args[i]);
+                    throw new ArgumentException($"unknown option \"{args[i]}\" (--help lists the options)");
             }
         }
         return c;
+    }
+
+    private static int Whole(string option, string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n)
+            ? n
+            : throw new ArgumentException($"{option} needs a whole number, not \"{text}\"");
+
+    private static (int Width, int Height) Size(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
+            && w is >= MinWidth and <= MaxWidth && h is >= MinHeight and <= MaxHeight)
+        {
+            return (w, h);
+        }
+        throw new ArgumentException($"--size wants WIDTHxHEIGHT from {MinWidth}x{MinHeight} to {MaxWidth}x{MaxHeight}, not \"{text}\"");
     }
 }

@@ -4,24 +4,11 @@ using Wrenchtown.Engine.Desktop.UI;
 
 namespace Wrenchtown.App;
 
-/// <summary>Runs the game in the desktop window, on the real clock.</summary>
+/// <summary>Runs the game in the desktop window: on the real clock, or on a fixed 1/60 s step when a script plays, so a script gives the same game every time.</summary>
 internal static class DesktopLauncher
 {
-    public static int Run(CommandLine cl, string dataDir, IReadOnlyList<SceneDefinition> scenes)
+    public static int Run(CommandLine cl, string dataDir, IReadOnlyList<SceneDefinition> scenes, InputScript? script)
     {
-        InputScript? script = null;
-        if (cl.Script != null)
-        {
-            try
-            {
-                script = InputScript.Load(cl.Script);
-            }
-            catch (Exception e) when (e is FormatException or IOException)
-            {
-                Console.Error.WriteLine(e.Message);
-                return 2;
-            }
-        }
         using var rt = new GameRuntime(new RuntimeOptions
         {
             DataPath = dataDir,
@@ -40,6 +27,7 @@ internal static class DesktopLauncher
             Screenshot = cl.Screenshot,
             ScreenshotFrame = cl.ScreenshotFrame,
             Script = script,
+            FixedFrameTime = script != null ? 1f / 60f : 0f,
             ShowFrameRate = cl.ShowFrameRate,
         };
         var layers = new List<IDesktopLayer> { new DesktopInput(), new UiRenderer(), new AudioLayer() };

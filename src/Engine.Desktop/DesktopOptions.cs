@@ -24,6 +24,9 @@ public sealed class DesktopOptions
     /// <summary>Ignore <see cref="Time.TargetFrameRate"/> and vertical sync and draw as fast as possible (benchmarks).</summary>
     public bool Unthrottled { get; init; }
 
+    /// <summary>Game time of every frame in seconds; 0 follows the real clock. Scripted runs step a fixed 1/60 s so they repeat exactly.</summary>
+    public float FixedFrameTime { get; init; }
+
     /// <summary>Show the frame-rate readout from the start (F3 toggles it).</summary>
     public bool ShowFrameRate { get; init; }
 }

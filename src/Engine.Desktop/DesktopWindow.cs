@@ -91,7 +91,7 @@ public sealed class DesktopWindow : IDisposable
         int w = Raylib.GetScreenWidth();
         int h = Raylib.GetScreenHeight();
         rt.SetScreenSize(w, h);
-        rt.Frame(Raylib.GetFrameTime());
+        rt.Frame(_options.FixedFrameTime > 0f ? _options.FixedFrameTime : Raylib.GetFrameTime());
         FrameCount = frame;
         FollowGameWindowRequests(rt, w, h);
 

@@ -17,6 +17,8 @@ public sealed class DesktopInput : IDesktopLayer
     private const int Pad = 0;
 
     private readonly bool[] _keyDown = new bool[128];
+    private readonly HashSet<KeyboardKey> _pressedSince = new();
+    private readonly List<Key> _tapNext = new();
     private readonly bool[] _mouseDown = new bool[3];
     private readonly bool[] _padDown = new bool[16];
     private bool _started;
@@ -149,22 +151,39 @@ public sealed class DesktopInput : IDesktopLayer
 
     private void ReadKeys(InputState input, HashSet<Key> padKeys)
     {
+        foreach (var key in _tapNext)
+        {
+            input.Tap(key);
+        }
+        _tapNext.Clear();
+        // The window's queue of presses holds a key pressed and let go between two frames, which its
+        // down and pressed flags have both forgotten by now.
+        _pressedSince.Clear();
+        for (var k = Raylib.GetKeyPressed(); k != 0; k = Raylib.GetKeyPressed())
+        {
+            _pressedSince.Add((KeyboardKey)k);
+        }
         foreach (var (key, raylib) in DesktopKeyMap.Keys)
         {
             bool down = Raylib.IsKeyDown(raylib) || padKeys.Contains(key) || (key == Key.Enter && Raylib.IsKeyDown(KeyboardKey.KpEnter));
-            bool tapped = !down && (Raylib.IsKeyPressed(raylib) || (key == Key.Enter && Raylib.IsKeyPressed(KeyboardKey.KpEnter)));
+            bool pressed = Raylib.IsKeyPressed(raylib) || _pressedSince.Contains(raylib)
+                || (key == Key.Enter && (Raylib.IsKeyPressed(KeyboardKey.KpEnter) || _pressedSince.Contains(KeyboardKey.KpEnter)));
             ref bool was = ref _keyDown[(int)key];
-            if (tapped && !was)
+            switch (KeyEdges.Decide(down, pressed, was))
             {
-                input.Tap(key);
-            }
-            else if (down && !was)
-            {
-                input.Press(key);
-            }
-            else if (!down && was)
-            {
-                input.Release(key);
+                case KeyEdges.Edge.Press:
+                    input.Press(key);
+                    break;
+                case KeyEdges.Edge.Release:
+                    input.Release(key);
+                    break;
+                case KeyEdges.Edge.Tap:
+                    input.Tap(key);
+                    break;
+                case KeyEdges.Edge.ReleaseThenTap:
+                    input.Release(key);
+                    _tapNext.Add(key);
+                    break;
             }
             was = down;
         }
@@ -196,19 +215,19 @@ public sealed class DesktopInput : IDesktopLayer
         {
             var b = (RlMouse)i;
             bool down = Raylib.IsMouseButtonDown(b);
-            bool tapped = !down && Raylib.IsMouseButtonPressed(b);
             ref bool was = ref _mouseDown[i];
-            if (tapped && !was)
+            switch (KeyEdges.Decide(down, Raylib.IsMouseButtonPressed(b), was))
             {
-                input.Click((MouseButton)i);
-            }
-            else if (down && !was)
-            {
-                input.PressMouse((MouseButton)i);
-            }
-            else if (!down && was)
-            {
-                input.ReleaseMouse((MouseButton)i);
+                case KeyEdges.Edge.Press:
+                    input.PressMouse((MouseButton)i);
+                    break;
+                case KeyEdges.Edge.Release:
+                case KeyEdges.Edge.ReleaseThenTap:
+                    input.ReleaseMouse((MouseButton)i);
+                    break;
+                case KeyEdges.Edge.Tap:
+                    input.Click((MouseButton)i);
+                    break;
             }
             was = down;
         }
@@ -242,5 +261,6 @@ public sealed class DesktopInput : IDesktopLayer
         Array.Clear(_keyDown);
         Array.Clear(_mouseDown);
         Array.Clear(_padDown);
+        _tapNext.Clear();
     }
 }

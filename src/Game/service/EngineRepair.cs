@@ -39,6 +39,18 @@ public sealed class EngineRepair : Behaviour
     /// <summary>The car whose torques are saved, loaded and floored.</summary>
     public VehicleController? car;
 
+    /// <summary>
+    /// Empty for the first car, whose keys are the plain ones; every other car names itself here so that
+    /// its condition has keys of its own instead of overwriting the first car's.
+    /// </summary>
+    public string KeyOwner = "";
+
+    /// <summary>The store key for <paramref name="key"/> (one of the constants above) on this car.</summary>
+    public string KeyFor(string key) => KeyOwner.Length == 0 ? key : key + "_" + KeyOwner;
+
+    /// <summary>A condition of this car is stored.</summary>
+    public bool HasStoredCondition => PreferencesStore.HasKey(KeyFor(EngineValueKey));
+
     public override void Start() => StartRoutine(corot());
 
     /// <summary>Starts one more wear instance on this component.</summary>
@@ -56,35 +68,35 @@ public sealed class EngineRepair : Behaviour
 
     public void Save()
     {
-        PreferencesStore.SetInt(EngineValueKey, (int)EngineValue);
-        PreferencesStore.SetInt(EngineHpKey, (int)engHp);
-        PreferencesStore.SetInt(BrakeValueKey, (int)BrakeValue);
-        PreferencesStore.SetInt(BrakeHpKey, (int)BrakeHp);
-        PreferencesStore.SetInt(OilValueKey, (int)OilValue);
-        PreferencesStore.SetInt(OilHpKey, (int)OilHp);
+        PreferencesStore.SetInt(KeyFor(EngineValueKey), (int)EngineValue);
+        PreferencesStore.SetInt(KeyFor(EngineHpKey), (int)engHp);
+        PreferencesStore.SetInt(KeyFor(BrakeValueKey), (int)BrakeValue);
+        PreferencesStore.SetInt(KeyFor(BrakeHpKey), (int)BrakeHp);
+        PreferencesStore.SetInt(KeyFor(OilValueKey), (int)OilValue);
+        PreferencesStore.SetInt(KeyFor(OilHpKey), (int)OilHp);
         if (car != null)
         {
-            PreferencesStore.SetFloat(TorqueKey, car.MaxEngineTorque);
-            PreferencesStore.SetFloat(BrakeTorqueKey, car.MaxBrakeTorque);
+            PreferencesStore.SetFloat(KeyFor(TorqueKey), car.MaxEngineTorque);
+            PreferencesStore.SetFloat(KeyFor(BrakeTorqueKey), car.MaxBrakeTorque);
         }
     }
 
     /// <summary>Reads the condition when one is stored, then always the two torques.</summary>
     public void Load()
     {
-        if (PreferencesStore.HasKey(EngineValueKey))
+        if (HasStoredCondition)
         {
-            EngineValue = PreferencesStore.GetInt(EngineValueKey);
-            engHp = PreferencesStore.GetInt(EngineHpKey);
-            BrakeValue = PreferencesStore.GetInt(BrakeValueKey);
-            BrakeHp = PreferencesStore.GetInt(BrakeHpKey);
-            OilValue = PreferencesStore.GetInt(OilValueKey);
-            OilHp = PreferencesStore.GetInt(OilHpKey);
+            EngineValue = PreferencesStore.GetInt(KeyFor(EngineValueKey));
+            engHp = PreferencesStore.GetInt(KeyFor(EngineHpKey));
+            BrakeValue = PreferencesStore.GetInt(KeyFor(BrakeValueKey));
+            BrakeHp = PreferencesStore.GetInt(KeyFor(BrakeHpKey));
+            OilValue = PreferencesStore.GetInt(KeyFor(OilValueKey));
+            OilHp = PreferencesStore.GetInt(KeyFor(OilHpKey));
         }
         if (car != null)
         {
-            car.MaxEngineTorque = PreferencesStore.GetFloat(TorqueKey);
-            car.MaxBrakeTorque = PreferencesStore.GetFloat(BrakeTorqueKey);
+            car.MaxEngineTorque = PreferencesStore.GetFloat(KeyFor(TorqueKey));
+            car.MaxBrakeTorque = PreferencesStore.GetFloat(KeyFor(BrakeTorqueKey));
         }
     }
 

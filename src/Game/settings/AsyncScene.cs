@@ -5,7 +5,9 @@ namespace Wrenchtown.Game.Settings;
 
 /// <summary>
 /// The menu's move into the town (a short hand-off animation and an interstitial first) and the town's
-/// move back to the menu. The bar follows the load's own progress.
+/// move back to the menu. The load starts with the hand-off and builds while the waits run, held until they
+/// are over; the bar climbs steadily toward the load's own progress, so it moves the whole time instead of
+/// reading 0 % through the waits and jumping to the end.
 /// </summary>
 public sealed class AsyncScene : Behaviour
 {
@@ -53,24 +55,45 @@ public sealed class AsyncScene : Behaviour
         anim?.SetBool("ON", true);
         anim2?.SetBool("ON", true);
         buttons?.SetActive(false);
-        yield return Wait.RealSeconds(seconds);
-        ShowInterstitialIfLoaded();
-        yield return Wait.RealSeconds(1f);
-        yield return LoadFollowing(TownScene);
+        yield return LoadDuring(TownScene, seconds, ShowInterstitialIfLoaded);
     }
 
-    private IEnumerator ToMenu()
-    {
-        yield return Wait.RealSeconds(1f);
-        yield return LoadFollowing(MenuScene);
-    }
+    private IEnumerator ToMenu() => LoadDuring(MenuScene, 0f, null);
 
-    private IEnumerator LoadFollowing(int buildIndex)
+    /// <summary>
+    /// Loads <paramref name="buildIndex"/> in the background at once and lets it in no sooner than
+    /// <paramref name="handOff"/> + 1 s from now (running <paramref name="atHandOffEnd"/> after the hand-off),
+    /// and no sooner than the bar, climbing over that time, is full.
+    /// </summary>
+    private IEnumerator LoadDuring(int buildIndex, float handOff, Action? atHandOffEnd)
     {
-        asyncOperation = HeldSceneLoad.Begin(buildIndex);
-        if (asyncOperation != null)
+        var op = HeldSceneLoad.Begin(buildIndex);
+        asyncOperation = op;
+        if (op == null)
         {
-            yield return HeldSceneLoad.Follow(asyncOperation, LoadBar, BarTxt);
+            yield break;
+        }
+        op.AllowSceneActivation = false;
+        float hold = MathF.Max(handOff, 0f) + 1f;
+        float elapsed = 0f;
+        float shown = 0f;
+        bool handedOff = false;
+        while (!op.IsDone)
+        {
+            elapsed += Time.UnscaledDeltaTime;
+            if (!handedOff && elapsed >= handOff)
+            {
+                handedOff = true;
+                atHandOffEnd?.Invoke();
+            }
+            // The full bar is drawn for a frame before the scene comes. Frame times summed in floats fall a hair short of the whole.
+            if (elapsed >= hold - 1e-4f && shown >= 1f - 1e-4f)
+            {
+                op.AllowSceneActivation = true;
+            }
+            shown = MathX.MoveTowards(shown, op.Progress / HeldSceneLoad.HeldProgress, Time.UnscaledDeltaTime / hold);
+            HeldSceneLoad.Show(shown, LoadBar, BarTxt);
+            yield return null;
         }
     }
 

@@ -49,22 +49,20 @@ internal static class HeldSceneLoad
         }
     }
 
-    /// <summary>Lets <paramref name="op"/> activate as soon as it is ready; the bar and text follow its own progress.</summary>
-    public static IEnumerator Follow(AsyncOperation op, Image? bar, Text? text)
+    /// <summary>Shows <paramref name="fraction"/> (0..1) of the load on the bar and as "Loading   N%".</summary>
+    public static void Show(float fraction, Image? bar, Text? text)
     {
-        op.AllowSceneActivation = true;
-        while (!op.IsDone)
+        if (bar != null)
         {
-            float x = op.Progress / HeldProgress;
-            if (bar != null)
-            {
-                bar.FillAmount = x;
-            }
-            if (text != null)
-            {
-                text.Value = "Loading   " + string.Format(CultureInfo.InvariantCulture, "{0:0}%", x * 100f);
-            }
-            yield return null;
+            bar.FillAmount = fraction;
+        }
+        if (text != null)
+        {
+            text.Value = LoadingWord() + "   " + string.Format(CultureInfo.InvariantCulture, "{0:0}%", fraction * 100f);
         }
     }
+
+    private static readonly Shared.TenTexts _loading = new("Загрузка", "Carregando", "Cargando", "Завантаження", "Loading", "جارٍ التحميل", "Chargement", "Wird geladen", "Yükleniyor", "Wczytywanie");
+
+    private static string LoadingWord() => _loading.Choose(Shared.LanguageIndex.Read(Shared.LanguageIndex.English), "Loading");
 }

@@ -72,7 +72,7 @@ public class LoaderTests
     }
 
     [Fact]
-    public void Menu_to_town_plays_the_hand_off_then_the_bar_follows_the_load_s_own_progress()
+    public void Menu_to_town_plays_the_hand_off_while_the_town_builds_and_the_bar_climbs_to_the_end()
     {
         var f = new LoaderFixture { TownChunks = 5 };
         using var host = f.Start(seconds2: 0.5f, seconds: 0.5f);
@@ -80,26 +80,33 @@ public class LoaderTests
         host.StepSeconds(0.45f);
         Assert.True(f.Buttons.ActiveSelf);
         Assert.False(f.Hand.GetBool("ON"));
+        Assert.Null(f.Async.asyncOperation);
         host.StepSeconds(0.1f);
         Assert.False(f.Buttons.ActiveSelf);
         Assert.True(f.Hand.GetBool("ON"));
         Assert.True(f.Hand2.GetBool("ON"));
         Assert.True(f.BarText.SceneObject.ActiveSelf);
-        Assert.Null(f.Async.asyncOperation);
+        // The town builds behind the hand-off and the interstitial's wait.
+        Assert.NotNull(f.Async.asyncOperation);
 
-        host.StepSeconds(1.4f);
-        Assert.Null(f.Async.asyncOperation);
         var texts = new List<string>();
-        for (int i = 0; i < 30 && SceneManager.ActiveScene.BuildIndex != 1; i++)
+        var fills = new List<float>();
+        int frames = 0;
+        for (; frames < 300 && SceneManager.ActiveScene.BuildIndex != 1; frames++)
         {
             host.Step();
-            if (f.Async.asyncOperation != null && SceneManager.ActiveScene.BuildIndex == 0)
+            if (SceneManager.ActiveScene.BuildIndex == 0)
             {
                 texts.Add(f.BarText.Value);
+                fills.Add(f.Bar.FillAmount);
             }
         }
         Assert.Equal(1, SceneManager.ActiveScene.BuildIndex);
-        Assert.Equal(["Loading   0%", "Loading   20%", "Loading   40%", "Loading   60%", "Loading   80%", "Loading   100%"], texts.Distinct());
+        // Not before the hand-off and the second's wait are over, and with the bar moving all that time.
+        Assert.InRange(frames * host.FrameTime, 1.4f, 1.6f);
+        Assert.Equal(fills.Order(), fills);
+        Assert.Equal("Loading   100%", texts[^1]);
+        Assert.True(texts.Distinct().Count() > 40, "the bar stood still: " + string.Join(", ", texts.Distinct()));
         Assert.NotNull(host.Find("TownChunk5"));
     }
 
@@ -112,7 +119,8 @@ public class LoaderTests
         Time.TimeScale = 0f;
         town.scene0();
         host.StepSeconds(0.9f);
-        Assert.Same(town, f.Async);
+        // The menu builds behind the wait, but the town stays until the wait is over.
+        Assert.False(town.IsDestroyed);
         host.StepSeconds(0.3f);
         Assert.True(town.IsDestroyed);
         Assert.NotSame(town, f.Async);

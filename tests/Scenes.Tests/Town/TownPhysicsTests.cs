@@ -22,13 +22,12 @@ public sealed class TownPhysicsTests : IDisposable
     public void Dispose() => _host.Dispose();
 
     [Theory]
-    [InlineData("Vaz_Car")]
     [InlineData("FORD F-150 1984")]
     [InlineData("AZLK_2141")]
     [InlineData("Gazel")]
     [InlineData("ATV")]
     [InlineData("BMW_E28")]
-    public void A_parked_car_settles_on_its_wheels_where_it_stands(string name)
+    public void A_parked_car_settles_on_its_wheels_where_it_stands(string name) // the first car stands on its stands: StrippedCarTests
     {
         var car = SceneProbe.Root(name).GetComponent<VehicleController>()!;
         Assert.All(car.Wheels(), w => Assert.True(w.IsGrounded, $"{name}: {w.Name} is in the air"));

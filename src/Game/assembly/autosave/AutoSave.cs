@@ -20,18 +20,26 @@ public sealed class AutoSave : Behaviour
     public DamageMemory? SaveDeform;
     public VehicleController? car;
 
+    private readonly SaveOnChange _changes = new();
+
     public override void Start()
     {
         foreach (var wheel in Wheels)
         {
-            wheel?.ActiveLoad();
+            if (wheel == null)
+            {
+                continue;
+            }
+            wheel.ActiveLoad();
+            // A wheel that is not on the car must not hold the body up, from the first frame on.
+            wheel.Enabled = wheel.ActiveInt == 1;
         }
         if (!PreferencesStore.HasKey(FirstActiveKey))
         {
             SetNewGameTorques();
             PreferencesStore.SetInt(FirstActiveKey, 1);
         }
-        if (PreferencesStore.HasKey(EngineRepair.EngineValueKey))
+        if (ReapirSave?.HasStoredCondition == true)
         {
             LoadCondition();
         }
@@ -39,7 +47,10 @@ public sealed class AutoSave : Behaviour
         {
             SetNewGameTorques();
         }
+        _changes.Reset(Savers, Wheels);
     }
+
+    public override void Update() => _changes.Update(Time.DeltaTime);
 
     public override void OnApplicationPause(bool paused)
     {
@@ -88,16 +99,17 @@ public sealed class AutoSave : Behaviour
     // (half erased, or written before the torques were saved) would leave the car without engine or brakes.
     private void LoadCondition()
     {
-        ReapirSave?.Load();
-        if (car == null)
+        var repair = ReapirSave;
+        repair?.Load();
+        if (car == null || repair == null)
         {
             return;
         }
-        if (!PreferencesStore.HasKey(EngineRepair.TorqueKey))
+        if (!PreferencesStore.HasKey(repair.KeyFor(EngineRepair.TorqueKey)))
         {
             car.MaxEngineTorque = NewGameEngineTorque;
         }
-        if (!PreferencesStore.HasKey(EngineRepair.BrakeTorqueKey))
+        if (!PreferencesStore.HasKey(repair.KeyFor(EngineRepair.BrakeTorqueKey)))
         {
             car.MaxBrakeTorque = NewGameBrakeTorque;
         }

@@ -21,7 +21,7 @@ public static class AssemblyWiring
     /// Wires <paramref name="cars"/> (the game's vehicle order, the first car first) into <paramref name="ray"/>.
     /// Returns the first car's generator; its <see cref="AutoCar.Generated"/> plus <paramref name="extras"/> are every loose part.
     /// </summary>
-    public static AutoCar Wire(IReadOnlyList<CarModel> cars, Raycast_Main ray, AudioSource audio, out IReadOnlyList<GeneratedPart> extras)
+    public static AutoCar Wire(IReadOnlyList<CarModel> cars, Raycast_Main ray, out IReadOnlyList<GeneratedPart> extras)
     {
         var vaz = cars[0];
         var auto = vaz.Root.AddComponent<AutoCar>();
@@ -32,7 +32,7 @@ public static class AssemblyWiring
         }
         FillSoundsAndHinges(auto, vaz);
         auto.OnConnectCarParts();
-        extras = EngineExtraParts.Build(vaz, auto, audio);
+        extras = EngineExtraParts.Build(vaz, auto);
 
         var loose = auto.Generated.Concat(extras).ToList();
         foreach (var p in loose)
@@ -41,16 +41,21 @@ public static class AssemblyWiring
             // A wheel's tag names the wheel on the car; its ghost must not answer to it too.
             p.Ghost.Tag = "Untagged";
             GarageLayout.Place(p.PlayerPart, p.Kind, TownPlan.Garage);
+            if (GarageLayout.Spots.TryGetValue(p.Kind, out var spot) && spot.Surface == GarageLayout.Stand)
+            {
+                GarageStands.Trestle(p.PlayerPart, GarageLayout.Floor);
+            }
             var slot = p.Slot.GetComponent<BoolCheck>()!;
-            ray.Blockers.Add(slot);
-            ray.parts.Add(slot);
+            PlayerWiring.AddSlot(ray, slot);
         }
         LinkWheelSlots(vaz, loose);
+        GarageStands.AxleStands(vaz.Root.Transform, GarageLayout.Floor);
 
         if (ray.SceneObject.GetComponent<CursorCapture>() == null)
         {
             ray.SceneObject.AddComponent<CursorCapture>();
         }
+        (ray.SceneObject.GetComponent<ReachOutline>() ?? ray.SceneObject.AddComponent<ReachOutline>()).Main = ray;
 
         var record = vaz.Root.GetComponent<EnginesPartsCheck>() ?? vaz.Root.AddComponent<EnginesPartsCheck>();
         record.SpawnPoint = vaz.SpawnPoint?.Transform;
@@ -86,8 +91,8 @@ public static class AssemblyWiring
     }
 
     /// <summary>
-    /// Each wheel slot learns its wheel component. The wheel components stay on, holding the body up at
-    /// its ride height as if on stands, so it can be driven out once the wheels are back.
+    /// Each wheel slot learns its wheel component. A wheel lying loose is not on the car: its component is
+    /// off and the stripped body rests on axle stands until the wheels are back.
     /// </summary>
     private static void LinkWheelSlots(CarModel car, List<GeneratedPart> loose)
     {
@@ -100,8 +105,11 @@ public static class AssemblyWiring
                 continue;
             }
             var change = p.Slot.AddComponent<WheelsChange>();
-            change.main_ = car.WheelPoints[index].GetComponent<VehicleWheel>();
+            var wheel = car.WheelPoints[index].GetComponent<VehicleWheel>()!;
+            change.main_ = wheel;
             change.checkWgeel = position;
+            wheel.ActiveInt = 0;
+            wheel.Enabled = false;
         }
     }
 }

@@ -5,13 +5,16 @@ namespace Wrenchtown.Scenes;
 
 /// <summary>
 /// Where the first car's loose parts lie in a new game, in the garage's frame: panels and wheels spread
-/// on the floor round the body, seats in the aisle, lamps, dashboard and the small engine parts on the
+/// on low trestles round the body, seats in the aisle, lamps, dashboard and the small engine parts on the
 /// bench, the steering wheel on the tool chest. The shelf unit is one solid block to the physics, so
 /// nothing can rest on its planks.
 /// </summary>
 public static class GarageLayout
 {
     public const float Floor = 0.12f;
+
+    /// <summary>The top of a parts trestle: low enough to lay a panel on, high enough to reach from a step away.</summary>
+    public const float Stand = Floor + GarageStands.TrestleHeight;
     public const float Bench = 0.94f;
 
     /// <summary>The red tool chest beside the bench.</summary>
@@ -24,31 +27,31 @@ public static class GarageLayout
     public static readonly IReadOnlyDictionary<string, (Vector2 At, float Surface, float Yaw, Vector3 Lay)> Spots =
         new Dictionary<string, (Vector2, float, float, Vector3)>(StringComparer.Ordinal)
         {
-            ["Hood"] = (new(-4.6f, -4.1f), Floor, 188f, _flat),
-            ["Trunk"] = (new(-4.2f, 5.1f), Floor, 172f, _flat),
-            ["Bump_F"] = (new(-2.3f, -5.2f), Floor, 97f, _flat),
-            ["Bump_R"] = (new(-6.8f, -0.6f), Floor, 2f, _flat),
-            ["Engine"] = (new(-2.4f, -2.4f), Floor, 200f, _flat),
-            ["Radiator"] = (new(-0.6f, -4.8f), Floor, 150f, _flat),
-            ["Seat_R"] = (new(-6.6f, 2.5f), Floor, 95f, _flat),
-            ["Seat_FL"] = (new(-0.3f, 0.6f), Floor, 75f, _flat),
-            ["Seat_FR"] = (new(-0.4f, 2.0f), Floor, 110f, _flat),
-            ["Door_FL"] = (new(-2.2f, 0.3f), Floor, 178f, _onSide),
-            ["Door_FR"] = (new(-6.8f, -3.0f), Floor, 4f, -_onSide),
-            ["Door_RL"] = (new(-2.1f, 2.5f), Floor, 184f, _onSide),
-            ["Door_RR"] = (new(-6.8f, -5.3f), Floor, 355f, -_onSide),
+            ["Hood"] = (new(1.2f, -2.5f), Stand, 92f, _flat),
+            ["Trunk"] = (new(-4.2f, 5.1f), Stand, 172f, _flat),
+            ["Bump_F"] = (new(-2.3f, -5.2f), Stand, 97f, _flat),
+            ["Bump_R"] = (new(-6.8f, -0.6f), Stand, 2f, _flat),
+            ["Engine"] = (new(-2.4f, -2.4f), Stand, 200f, _flat),
+            ["Radiator"] = (new(-0.6f, -4.8f), Stand, 150f, _flat),
+            ["Seat_R"] = (new(-6.6f, 2.5f), Stand, 95f, _flat),
+            ["Seat_FL"] = (new(-0.3f, 0.6f), Stand, 75f, _flat),
+            ["Seat_FR"] = (new(-0.4f, 2.0f), Stand, 110f, _flat),
+            ["Door_FL"] = (new(-2.2f, 0.3f), Stand, 178f, _onSide),
+            ["Door_FR"] = (new(-6.8f, -3.0f), Stand, 4f, -_onSide),
+            ["Door_RL"] = (new(-2.1f, 2.5f), Stand, 184f, _onSide),
+            ["Door_RR"] = (new(-6.8f, -5.3f), Stand, 355f, -_onSide),
             ["Fara_FL"] = (new(4.4f, 5.95f), Bench, 0f, _flat),
             ["Fara_FLL"] = (new(4.8f, 5.95f), Bench, 10f, _flat),
             ["Fara_FR"] = (new(5.2f, 5.95f), Bench, 350f, _flat),
             ["Fara_FRR"] = (new(5.6f, 5.95f), Bench, 0f, _flat),
-            ["Fara_RL"] = (new(6.2f, 6.45f), Bench, 20f, _flat),
+            ["Fara_RL"] = (new(3.0f, 5.95f), Bench, 0f, _flat),
             ["Fara_RR"] = (new(6.25f, 5.95f), Bench, 0f, _flat),
             ["SteeringWheel"] = (new(-1.0f, 6.3f), Chest, 90f, new(90f, 0f, 0f)),
             ["Priborka"] = (new(5.0f, 6.4f), Bench, 180f, _flat),
-            ["Wheel_FL"] = (new(-0.7f, -3.1f), Floor, 0f, _onSide),
-            ["Wheel_FR"] = (new(0.5f, 3.8f), Floor, 0f, _onSide),
-            ["Wheel_RL"] = (new(-0.6f, 4.9f), Floor, 0f, _onSide),
-            ["Wheel_RR"] = (new(-6.6f, 5.9f), Floor, 0f, _onSide),
+            ["Wheel_FL"] = (new(-0.7f, -3.1f), Stand, 0f, _onSide),
+            ["Wheel_FR"] = (new(0.5f, 3.8f), Stand, 0f, _onSide),
+            ["Wheel_RL"] = (new(-0.6f, 4.9f), Stand, 0f, _onSide),
+            ["Wheel_RR"] = (new(-6.6f, 5.9f), Stand, 0f, _onSide),
             ["Carburetor"] = (new(3.5f, 6.1f), Bench, 30f, _flat),
             ["Accumulator"] = (new(4.0f, 6.1f), Bench, 180f, _flat),
         };

@@ -12,11 +12,10 @@ public static class CarSaveWiring
     public static readonly IReadOnlyList<string> DeformableKinds = ["Body", "Hood", "Trunk", "Door_FL", "Door_FR", "Door_RL", "Door_RR", "BodyTrim"];
 
     /// <summary>
-    /// Wires one car. The condition's keys and the wheels' keys ("WheelCollider_FLSave", ...) are the same for
-    /// every car, so only the car that <paramref name="ownsSharedKeys"/> saves a condition and wheel flags;
-    /// another car's save would overwrite the first car's.
+    /// Wires one car. The car that <paramref name="ownsPlainKeys"/> (the first) keeps the condition's plain keys;
+    /// every other car's condition keys end in its own name, so no car's save overwrites another's.
     /// </summary>
-    public static AutoSave Wire(CarModel car, IReadOnlyList<Save> looseParts, bool ownsSharedKeys)
+    public static AutoSave Wire(CarModel car, IReadOnlyList<Save> looseParts, bool ownsPlainKeys)
     {
         var root = car.Root;
         var controller = root.GetComponent<VehicleController>()!;
@@ -33,11 +32,9 @@ public static class CarSaveWiring
         var save = root.AddComponent<AutoSave>();
         save.car = controller;
         save.SaveDeform = memory;
-        if (ownsSharedKeys)
-        {
-            save.ReapirSave = root.GetComponent<EngineRepair>() ?? Condition(root, controller);
-            save.Wheels = car.WheelPoints.Select(p => p.GetComponent<VehicleWheel>()).OfType<VehicleWheel>().ToList();
-        }
+        save.ReapirSave = root.GetComponent<EngineRepair>() ?? Condition(root, controller);
+        save.ReapirSave.KeyOwner = ownsPlainKeys ? "" : root.Name;
+        save.Wheels = car.WheelPoints.Select(p => p.GetComponent<VehicleWheel>()).OfType<VehicleWheel>().ToList();
         save.Savers = looseParts.Concat(root.GetComponentsInChildren<Save>(includeInactive: true)).Distinct().ToList();
         return save;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Interaction;
 using Wrenchtown.Game.Jobs;
+using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Scenes;
 
@@ -27,6 +28,8 @@ public static class WaypointWiring
         marker.CarPlayer = main;
         marker.PlayerCAm = rig.Camera.GetComponent<Camera>();
         marker.CarCAm = rig.CarCamera.GetComponent<Camera>();
+        // The saddle's camera, so the marker keeps moving while the player cycles.
+        marker.BikeCAm = scene.RootObjects.Select(o => o.GetComponent<BicycleController>()?.BikeCamera?.GetComponent<Camera>()).FirstOrDefault(c => c != null);
         marker.cam = marker.PlayerCAm;
         marker.Enabled = false;
         // Hidden with the marker: whoever switches the marker on shows its image too.
