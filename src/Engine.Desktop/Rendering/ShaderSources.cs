@@ -166,6 +166,9 @@ internal static class ShaderSources
                     color += env * fresnel * (gloss * gloss * reflection);
                 }
             }
+            // A soft shoulder above 0.75: sunlit white walls keep their texture instead of clipping flat.
+            vec3 over = max(color - 0.75, 0.0);
+            color = min(color, vec3(0.75)) + over / (1.0 + over * 4.0);
         #ifdef FOG
             float dist = length(viewPos - fragPosition);
             float f;
