@@ -20,7 +20,7 @@ public static class RaceShots
         var shot2 = Shot(group, "CameraPos2", line + (d * 22f) - (right * 4f), 1.4f, line - (d * 10f), 0.8f);
         var (back, _) = RaceTrackPlan.At(-(RaceTrackPlan.PoleBehind + (5f * RaceTrackPlan.SlotGap) + 6f));
         var shot3 = Shot(group, "CameraPos3", back + (right * 1.5f), 2.6f, line + (d * 60f), 1f);
-        var intro = Shot(group, "CameraIntro", gridMid - (right * 55f) - (d * 45f), 20f, gridMid + (right * 12f), 0f);
+        var intro = Shot(group, "CameraIntro", gridMid - (right * 12f) - (d * 95f), 13f, gridMid + (right * 10f), 0f);
         var cam = SceneKit.Group("StartCamera", null, intro.Position, intro.Rotation).Tagged(GameTags.MainCamera);
         PlayerRig.Lens(cam.AddComponent<Camera>());
         cam.AddComponent<AudioListener>();
