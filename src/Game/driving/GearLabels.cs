@@ -9,13 +9,15 @@ public static class GearLabels
     public const string Reverse = "R";
 
     /// <summary>"N" in neutral or mid-change, the gear number going forward, "R" in reverse.</summary>
-    public static string Of(VehicleController car)
+    public static string Of(VehicleController car) => Of(car.InNeutral, car.ChangingGear, car.Direction, car.CurrentGear);
+
+    public static string Of(bool neutral, bool changing, int direction, int gear)
     {
-        if (car.InNeutral || car.ChangingGear)
+        if (neutral || changing)
         {
             return Neutral;
         }
-        return car.Direction == 1 ? (car.CurrentGear + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : Reverse;
+        return direction == 1 ? (gear + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) : Reverse;
     }
 
     /// <summary>The gear lever's animation state for a label, or null for a label without one.</summary>
