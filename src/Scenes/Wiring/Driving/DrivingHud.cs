@@ -92,25 +92,29 @@ public sealed class DrivingHud
     {
         OptionCanvas = UiBuilder.CreateElement(root, "OptionCanvas", new Vector2(0f, -150f), new Vector2(520f, 60f)).Anchor(GameUi.Centre).SceneObject;
         OptionCanvas.Layer = GameLayers.Ui;
-        WipersPanel = Panel("WipersPanel", ("WipersPad", DrivingWords.Wipers, GamepadButton.West), ("WasherPad", DrivingWords.Washer, GamepadButton.North));
-        TurnsPanel = Panel("TurnsPanel", ("TurnLeftPad", Same("←"), GamepadButton.West), ("TurnRightPad", Same("→"), GamepadButton.North));
-        StekloPanel = Panel("StekloPanel", ("WindowDownPad", DrivingWords.WindowDown, GamepadButton.West), ("WindowUpPad", DrivingWords.WindowUp, GamepadButton.North));
-        AvarikiPanel = Panel("AvarikiPanel", ("HazardPad", DrivingWords.Hazard, GamepadButton.West));
+        WipersPanel = Panel("WipersPanel", ("WipersPad", DrivingWords.Wipers, WipersKey, GamepadButton.West), ("WasherPad", DrivingWords.Washer, WasherKey, GamepadButton.North));
+        TurnsPanel = Panel("TurnsPanel", ("TurnLeftPad", Same("←"), LeftKey, GamepadButton.West), ("TurnRightPad", Same("→"), RightKey, GamepadButton.North));
+        StekloPanel = Panel("StekloPanel", ("WindowDownPad", DrivingWords.WindowDown, WindowDownKey, GamepadButton.West), ("WindowUpPad", DrivingWords.WindowUp, WindowUpKey, GamepadButton.North));
+        AvarikiPanel = Panel("AvarikiPanel", ("HazardPad", DrivingWords.Hazard, HazardKey, GamepadButton.West));
         OptionCanvas.SetActive(false);
     }
 
-    private SceneObject Panel(string name, params (string Name, TenTexts Words, GamepadButton Pad)[] buttons)
+    // The panel's buttons answer the same keys as the screen's own (one of the two takes a press) and a pad's X and Y.
+    private SceneObject Panel(string name, params (string Name, TenTexts Words, Key Key, GamepadButton Pad)[] buttons)
     {
         var panel = UiBuilder.CreatePanel(OptionCanvas.Transform, name, Vector2.Zero, new Vector2(520f, 60f), new Color(0.05f, 0.06f, 0.08f, 0.6f));
         panel.CornerRadius = 8f;
         for (int i = 0; i < buttons.Length; i++)
         {
-            var (id, words, pad) = buttons[i];
+            var (id, words, key, pad) = buttons[i];
             float x = buttons.Length == 1 ? 0f : (i == 0 ? -130f : 130f);
-            var b = UiBuilder.CreateButton(panel.Transform, id, words.English, new Vector2(x, 0f), new Vector2(240f, 46f), Key.None).WithPad(pad);
+            var b = UiBuilder.CreateButton(panel.Transform, id, words.English, new Vector2(x, 0f), new Vector2(240f, 46f), key).WithPad(pad);
             LocalLabel.On(b, words);
             PanelButtons[id] = b;
+            // Every panel's buttons sit at one spot: they come up only with their own panel.
+            b.SceneObject.SetActive(false);
         }
+        panel.SceneObject.AddComponent<PanelButtons>();
         panel.SceneObject.SetActive(false);
         return panel.SceneObject;
     }

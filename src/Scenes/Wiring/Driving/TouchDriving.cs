@@ -35,9 +35,9 @@ public sealed class TouchDriving : Behaviour
         var g = group.Transform;
         t.Schemes = group.AddComponent<SetMobileController>();
         t.Looks = group.AddComponent<GasBrakeAnim>();
-        t.Schemes.Arrows = Scheme(g, "ArrowsScheme", DrivingWords.Arrows, -150f, t.Schemes.arrows);
-        t.Schemes.steering = Scheme(g, "WheelScheme", DrivingWords.SteeringWheel, 0f, t.Schemes.steer);
-        t.Schemes.Gyor = Scheme(g, "TiltScheme", DrivingWords.Tilt, 150f, t.Schemes.accelerometer);
+        t.Schemes.Arrows = Scheme(g, "ArrowsScheme", DrivingWords.Arrows, -150f, Key.F8, t.Schemes.arrows);
+        t.Schemes.steering = Scheme(g, "WheelScheme", DrivingWords.SteeringWheel, 0f, Key.F9, t.Schemes.steer);
+        t.Schemes.Gyor = Scheme(g, "TiltScheme", DrivingWords.Tilt, 150f, Key.F10, t.Schemes.accelerometer);
         t.Schemes.arrows();
         t.Gas = Held(g, "GasPedalButton", DrivingWords.Gas, GameUi.BottomRight, new Vector2(250f, 24f), Key.W, v => VehicleInputs.Gas = v, out var gasUp, out var gasDown);
         (t.Looks.GasFirst, t.Looks.GasSecond) = (gasUp, gasDown);
@@ -80,9 +80,9 @@ public sealed class TouchDriving : Behaviour
 
     private static Wrenchtown.Game.Shared.TenTexts Same(string s) => new(s, s, s, s, s, s, s, s, s, s);
 
-    private static Image Scheme(Transform g, string name, Wrenchtown.Game.Shared.TenTexts words, float x, Action choose)
+    private static Image Scheme(Transform g, string name, Wrenchtown.Game.Shared.TenTexts words, float x, Key key, Action choose)
     {
-        var b = GameUi.Button(g, name, "", Key.None, GameUi.TopCentre, new Vector2(x, 80f), choose, size: new Vector2(140f, 40f));
+        var b = GameUi.Button(g, name, "", key, GameUi.TopCentre, new Vector2(x, 134f), choose, size: new Vector2(140f, 40f));
         LocalLabel.On(b, words);
         return b.GetComponent<Image>()!;
     }
