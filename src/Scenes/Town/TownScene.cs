@@ -40,6 +40,7 @@ public static class TownScene
         new SceneObject("DevTools").AddComponent(new DevViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
         var auto = AssemblyWiring.Wire(cars, player, out var extras);
         ServiceWiring.Wire(scene, cars, rig, hud, player);
+        DrivingWiring.Wire(cars, rig, hud);
         JobsWiring.Wire(scene, rig, hud, player);
         var flow = TownFlow.Wire(cars, rig, hud, player, auto.Generated.Concat(extras).Select(p => p.Save).ToList());
         WorldWiring.Wire(scene, sun, rig, flow.Pause);
