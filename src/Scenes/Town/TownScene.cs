@@ -41,6 +41,9 @@ public static class TownScene
         var auto = AssemblyWiring.Wire(cars, player, out var extras);
         ServiceWiring.Wire(scene, cars, rig, hud, player);
         JobsWiring.Wire(scene, rig, hud, player);
+        var ads = AdsWiring.Wire();
+        var story = MissionsWiring.Wire(scene, cars, rig, hud, player, audio, ads);
+        DealershipWiring.Wire(cars, hud, story, ads);
         var flow = TownFlow.Wire(cars, rig, hud, player, auto.Generated.Concat(extras).Select(p => p.Save).ToList());
         WorldWiring.Wire(scene, sun, rig, flow.Pause);
         yield return 1f;
