@@ -46,6 +46,7 @@ public static class CarSaleWiring
         var display = SimpleCarModel.Build(shape, null, t.Position, yaw, withSeat: false).Root;
         Rename(display, "Display_");
         display.Name = shape.RootName + "_ForSale";
+        display.Tag = "Untagged";
         display.OnLayer(GameLayers.Building);
         var boxes = display.GetComponents<BoxCollider>();
         foreach (var b in boxes)
@@ -103,11 +104,13 @@ public static class CarSaleWiring
         return (panel.SceneObject, notice.SceneObject);
     }
 
+    // The copy answers to no lookup meant for the real car: its names are prefixed and its tags cleared.
     private static void Rename(SceneObject o, string prefix)
     {
         foreach (var child in o.Transform.Children)
         {
             child.SceneObject.Name = prefix + child.SceneObject.Name;
+            child.SceneObject.Tag = "Untagged";
             Rename(child.SceneObject, prefix);
         }
     }

@@ -64,18 +64,6 @@ public static class StoryWiring
     {
         var eyes = GameUi.Canvas("EyeCanvas", sortOrder: 60);
         UiBuilder.CreateStretched(eyes.Transform, "ClosedEyes").SceneObject.AddComponent<Image>().Color = new Color(0.01f, 0.01f, 0.02f, 1f);
-        var cam = rig.Camera.Transform;
-        var stand = cam.LocalPosition;
-        var getUp = AnimationClip.Create("GetUp", 1.6f)
-            .Position("", 0f, stand + new Vector3(-1.2f, -1.0f, 0f)).Rotation("", 0f, new Vector3(-70f, 20f, 0f))
-            .Position("", 0.8f, stand + new Vector3(-0.5f, -0.55f, 0f)).Rotation("", 0.8f, new Vector3(-20f, 10f, 0f))
-            .Position("", 1.6f, stand).Rotation("", 1.6f, Vector3.Zero);
-        var controller = new AnimatorController("GetUp");
-        controller.AddState("GetUp", getUp);
-        var anim = rig.Camera.AddComponent<Animator>();
-        anim.Controller = controller;
-        anim.Enabled = false;
-
         var o = new SceneObject("WakeUp");
         var line = StoryWords.WakeUp;
         var bed = o.AddComponent<WakeInBed>();
@@ -85,7 +73,6 @@ public static class StoryWiring
             EyeSecond = 1.2f,
             StaySecond = 1.6f,
             PlayerCanvas = hud.PlayerCanvas.SceneObject,
-            anim = anim,
             source = voice,
             clip = SoundLibrary.MurmurForLine(MurmurVoice.Warm, line.English),
             Player = rig.Body.GetComponent<WalkingController>(),
@@ -94,6 +81,7 @@ public static class StoryWiring
         bed.Wake = wake;
         bed.Body = rig.Body;
         bed.Spot = StoryPlan.GetUpSpot;
+        bed.Camera = rig.Camera;
         var say = o.AddComponent<TimedSubtitle>();
         say.Subtitles = subtitles;
         say.Line = line;
@@ -150,7 +138,6 @@ public static class StoryWiring
             subtitlesString = lines.Select(l => l.English).ToList(),
             subtitles = subtitles,
             animBools = lines.Select(_ => true).ToList(),
-            anim = anim,
             MissionObj = panel,
             MissionText = missionText,
         };
