@@ -70,8 +70,8 @@ public static class StoryWiring
         var wake = new FirstStay
         {
             EyeCanvas = eyes.SceneObject,
-            EyeSecond = 1.2f,
-            StaySecond = 1.6f,
+            EyeSecond = 0.6f,
+            StaySecond = 0.8f,
             PlayerCanvas = hud.PlayerCanvas.SceneObject,
             source = voice,
             clip = SoundLibrary.MurmurForLine(MurmurVoice.Warm, line.English),
