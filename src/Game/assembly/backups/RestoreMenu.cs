@@ -79,6 +79,11 @@ public sealed class RestoreMenu : Behaviour
 
     public override void Update()
     {
+        // Another screen closing (the first-run language panel) must not bring the menu back under one of ours.
+        if (Menu is { ActiveSelf: true } && (OfferPanel is { ActiveSelf: true } || NoticePanel is { ActiveSelf: true } || ListPanel is { ActiveSelf: true }))
+        {
+            Menu.SetActive(false);
+        }
         if (ListPanel == null || !ListPanel.ActiveSelf || _list.Count == 0)
         {
             return;
