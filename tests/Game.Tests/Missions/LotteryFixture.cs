@@ -39,9 +39,9 @@ internal sealed class LotteryFixture
             RectTransform Strip(string name) => UiBuilder.CreateElement(canvas.Transform, name, Vector2.Zero, Vector2.One);
             (n.FletterEmpty, n.SletterEmpty, n.LletterEmpty, n.FnumberEmpty, n.SnumberEmpty, n.LnumberEmpty) =
                 (Strip("FL"), Strip("SL"), Strip("LL"), Strip("FN"), Strip("SN"), Strip("LN"));
-            fx.Draw = UiBuilder.CreateButton(canvas.Transform, "Draw", "Draw", Vector2.Zero, Vector2.One * 40);
+            fx.Draw = UiBuilder.CreateButton(canvas.Transform, "Draw", "Draw", new Vector2(-100f, 0f), Vector2.One * 40);
             fx.Close = UiBuilder.CreateButton(canvas.Transform, "Close", "Close", Vector2.Zero, Vector2.One * 40);
-            fx.Give = UiBuilder.CreateButton(canvas.Transform, "Give", "Give", Vector2.Zero, Vector2.One * 40).SceneObject;
+            fx.Give = UiBuilder.CreateButton(canvas.Transform, "Give", "Give", new Vector2(100f, 0f), Vector2.One * 40).SceneObject;
             fx.Give.SetActive(false);
             fx.PriceInfo = new SceneObject("PriceInfo", canvas.Transform);
             fx.FreeShown = new SceneObject("FreeShown", canvas.Transform);

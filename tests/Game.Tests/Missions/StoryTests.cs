@@ -121,6 +121,8 @@ public class StoryTests
     {
         using var host = Start(out var s, clips);
         StoryUse.Speak(s.Talk.SceneObject);
+        // How far into the current clip the test already stands: each check past a clip's end oversteps by 0.05 s.
+        float into = 0f;
         for (int i = 0; i < clips; i++)
         {
             Assert.Equal(i, s.Talk.ClipIndex);
@@ -130,9 +132,10 @@ public class StoryTests
             if (i < clips - 1)
             {
                 float len = s.Talk.clip[i].Length;
-                host.StepSeconds(len - 0.05f);
+                host.StepSeconds(len - 0.05f - into);
                 Assert.Equal(i, s.Talk.ClipIndex);
                 host.StepSeconds(0.1f);
+                into = 0.05f;
             }
         }
         Assert.Equal(gives, s.Panel.ActiveSelf);
