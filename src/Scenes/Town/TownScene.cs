@@ -42,6 +42,9 @@ public static class TownScene
         ServiceWiring.Wire(scene, cars, rig, hud, player);
         DrivingWiring.Wire(cars, rig, hud);
         JobsWiring.Wire(scene, rig, hud, player);
+        var ads = AdsWiring.Wire();
+        var story = MissionsWiring.Wire(scene, cars, rig, hud, player, audio, ads);
+        DealershipWiring.Wire(cars, hud, story, ads);
         var flow = TownFlow.Wire(cars, rig, hud, player, auto.Generated.Concat(extras).Select(p => p.Save).ToList());
         WorldWiring.Wire(scene, sun, rig, flow.Pause);
         RaceOrganizerWiring.Wire(rig, hud);

@@ -18,6 +18,7 @@ internal sealed class TownTrip : IDisposable
     public TownTrip()
     {
         Host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, _dataDir.Path);
+        SceneProbe.OwnEveryCar(Host);
         Host.FrameTime = 1f / 50f;
         Host.Step(2);
         Car = SceneProbe.Root(FirstCar).GetComponent<VehicleController>()!;
