@@ -15,6 +15,7 @@ var benchmarks = new Dictionary<string, Action>
     ["town"] = TownBench.Run,
     ["damage"] = DamageBench.Run,
     ["town.fps"] = TownFpsBench.Run,
+    ["town.start"] = TownStartBench.Run,
 };
 
 var selected = args.Length > 0 ? args : benchmarks.Keys.ToArray();

@@ -35,8 +35,28 @@ internal static class TownBench
                 warmup: 2,
                 runs: 10);
             Measure.Print("town.autosave.round_frame", round, "ms");
+            Measure.Print("town.snapshot.frame", SnapshotFrameMs(host), "ms");
         }
         Measure.Print("town.continue.worst_frame", ContinueWorstFrameMs(), "ms");
+    }
+
+    // One snapshot of the whole town's saved state (store and every car's damage file) with the frame it runs in;
+    // the money changes each run, so no snapshot is skipped as unchanged.
+    private static double SnapshotFrameMs(GameHost host)
+    {
+        host.Pause();
+        host.Pause(false);
+        var when = new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Local);
+        int run = 0;
+        return Measure.MedianMs(
+            () =>
+            {
+                host.Prefs.SetInt("money", 5000 + run);
+                Wrenchtown.Game.Assembly.Snapshots.Take(host.Prefs, host.DataDir, when.AddMinutes(run++), Wrenchtown.Game.Assembly.SnapshotKind.Autosave);
+                host.Step();
+            },
+            warmup: 3,
+            runs: 15);
     }
 
     // A second start on a folder that has every car's damage file: the slowest of the first second's frames.

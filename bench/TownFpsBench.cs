@@ -8,7 +8,7 @@ using Wrenchtown.Scenes;
 namespace Wrenchtown.Bench;
 
 /// <summary>
-/// The town drawn in the desktop window at 1280×720, unthrottled, with the player on the avenue
+/// The town drawn in the desktop window at 1280×720 and 1920×1080, unthrottled, with the player on the avenue
 /// looking along it across the town. Needs a display (xvfb-run).
 /// </summary>
 internal static class TownFpsBench
@@ -25,15 +25,22 @@ internal static class TownFpsBench
             return;
         }
         Log.EchoToConsole = false;
+        Run(1280, 720, "town");
+        // Full HD needs a screen that large: xvfb-run -s "-screen 0 1920x1080x24".
+        Run(1920, 1080, "town.1080");
+    }
+
+    private static void Run(int width, int height, string label)
+    {
         using var rt = new GameRuntime(new RuntimeOptions
         {
             DataPath = GameHost.NewDataDir(),
             Scenes = GameScenes.All(),
             Headless = false,
-            ScreenWidth = 1280,
-            ScreenHeight = 720,
+            ScreenWidth = width,
+            ScreenHeight = height,
         });
-        using var window = new DesktopWindow(new DesktopOptions { Width = 1280, Height = 720, Unthrottled = true, Title = "town.fps" });
+        using var window = new DesktopWindow(new DesktopOptions { Width = width, Height = height, Unthrottled = true, Title = "town.fps" });
         rt.LoadSceneNow(TownScene.BuildIndex);
         var body = Scene.Find(PlayerRig.BodyName)!;
         // On the avenue's sidewalk west of the garage, looking east along the avenue.
@@ -73,7 +80,8 @@ internal static class TownFpsBench
         }
         double fps = 1000.0 / best;
         var s = window.Renderer.Stats;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"town.fps: {fps:0.0} fps"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"town.draws: {s.DrawCalls} draws, {s.Triangles} triangles, {s.StaticBatches} batches, {s.DynamicRenderers} dynamic"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{label}.fps: {fps:0.0} fps"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{label}.draws: {s.DrawCalls} draws, {s.Triangles} triangles, {s.ShadowDraws} shadow draws, {s.StaticBatches} batches, {s.DynamicRenderers} dynamic"));
     }
 }

@@ -24,8 +24,11 @@ public sealed class MenuSceneTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_game_to_continue_New_game_heads_the_column_and_the_unbuilt_menus_are_greyed()
+    public void Without_a_game_to_continue_New_game_heads_the_column_and_every_menu_answers()
     {
+        _host.Step(2);
+        // A first run picks the language first; the menu's column waits behind that panel.
+        _host.Press(_host.FindButton("Lang4"));
         _host.Step(2);
         var newGame = SceneProbe.Named("NewGameButton").Single().GetComponent<Button>()!;
         var cont = SceneProbe.Named("ContinueButton").Single().GetComponent<Button>()!;
@@ -33,7 +36,7 @@ public sealed class MenuSceneTests : IDisposable
         Assert.Equal(cont.RectTransform!.AnchoredPosition.Y, newGame.RectTransform!.AnchoredPosition.Y, 3);
         foreach (var name in new[] { "SettingsButton", "LanguageButton" })
         {
-            Assert.False(SceneProbe.Named(name).Single().GetComponent<Button>()!.Interactable, name + " answers with nothing behind it");
+            Assert.True(SceneProbe.Named(name).Single().GetComponent<Button>()!.Interactable, name + " is greyed out");
         }
     }
 

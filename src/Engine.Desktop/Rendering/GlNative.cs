@@ -2,12 +2,42 @@ using System.Runtime.InteropServices;
 
 namespace Wrenchtown.Engine.Desktop.Rendering;
 
-/// <summary>The one GL call rlgl does not offer: clearing depth alone (an overlay camera keeps the colour beneath it).</summary>
+/// <summary>
+/// The few GL calls rlgl does not offer: clearing depth alone (an overlay camera keeps the colour
+/// beneath it) and setting a depth texture to compare in the sampler (filtered shadow lookups).
+/// </summary>
 internal static unsafe class GlNative
 {
     private const uint DepthBufferBit = 0x00000100;
+    private const uint Texture2D = 0x0DE1;
+    private const uint TextureCompareMode = 0x884C;
+    private const uint TextureCompareFunc = 0x884D;
+    private const int CompareRefToTexture = 0x884E;
+    private const int LessOrEqual = 0x0203;
     private static delegate* unmanaged<uint, void> _clear;
+    private static delegate* unmanaged<uint, uint, void> _bindTexture;
+    private static delegate* unmanaged<uint, uint, int, void> _texParameter;
     private static bool _looked;
+    private static bool _lookedTextures;
+
+    /// <summary>Makes <paramref name="texture"/> (a depth texture) return the share of its texels at or beyond the looked-up depth.</summary>
+    public static void CompareDepth(uint texture)
+    {
+        if (!_lookedTextures)
+        {
+            _lookedTextures = true;
+            _bindTexture = (delegate* unmanaged<uint, uint, void>)Find("glBindTexture");
+            _texParameter = (delegate* unmanaged<uint, uint, int, void>)Find("glTexParameteri");
+        }
+        if (_bindTexture == null || _texParameter == null)
+        {
+            return;
+        }
+        _bindTexture(Texture2D, texture);
+        _texParameter(Texture2D, TextureCompareMode, CompareRefToTexture);
+        _texParameter(Texture2D, TextureCompareFunc, LessOrEqual);
+        _bindTexture(Texture2D, 0);
+    }
 
     public static void ClearDepth()
     {

@@ -12,6 +12,8 @@ internal sealed class LitPass : IDisposable
     private readonly TextureCache _textures;
     private readonly LitProgram?[] _variants = new LitProgram?[8];
     private LitProgram _v = null!;
+    private LitProgram _plain = null!;
+    private LitProgram? _withLights;
     private bool _lightsOn;
     private Material? _boundMaterial;
     private int _boundVersion = -1;
@@ -27,70 +29,101 @@ internal sealed class LitPass : IDisposable
         Lights.BeginView(world, view);
         bool shadows = shadow != null && shadow.Ready;
         _lightsOn = Lights.CandidateCount > 0 && QualitySettings.PixelLightCount > 0;
-        int key = (shadows ? 1 : 0) | (world.Fog ? 2 : 0) | (_lightsOn ? 4 : 0);
-        _v = _variants[key] ??= new LitProgram(shadows, world.Fog, _lightsOn);
-        var p = _v.Program;
-        p.Use();
+        int key = (shadows ? 1 : 0) | (world.Fog ? 2 : 0);
         _viewProjection = view.ViewProjection;
+        // Draws no lamp reaches take the variant without the light loop: on a software rasteriser
+        // the loop costs every pixel even when it runs no times.
+        _plain = Variant(key);
+        SetViewUniforms(_plain, world, view, shadow, shadows);
+        _withLights = null;
+        if (_lightsOn)
+        {
+            _withLights = Variant(key | 4);
+            SetViewUniforms(_withLights, world, view, shadow, shadows);
+        }
+        Use(_plain);
+        if (shadows)
+        {
+            Rlgl.ActiveTextureSlot(1);
+            Rlgl.EnableTexture(shadow!.DepthTexture);
+            Rlgl.ActiveTextureSlot(0);
+        }
+    }
+
+    private LitProgram Variant(int key) =>
+        _variants[key] ??= new LitProgram((key & 1) != 0, (key & 2) != 0, (key & 4) != 0);
+
+    private void Use(LitProgram v)
+    {
+        if (ReferenceEquals(v, _v))
+        {
+            return;
+        }
+        _v = v;
+        v.Program.Use();
         _boundMaterial = null;
-        p.Set(_v.Tex0, 0);
-        p.Set(_v.ShadowMap, 1);
-        p.Set(_v.ViewPos, view.Position);
+    }
+
+    private static void SetViewUniforms(LitProgram v, RenderWorld world, CameraView view, ShadowPass? shadow, bool shadows)
+    {
+        var p = v.Program;
+        p.Use();
+        p.Set(v.Tex0, 0);
+        p.Set(v.ShadowMap, 1);
+        p.Set(v.ViewPos, view.Position);
         var sun = RenderSettings.Sun;
         if (sun != null && sun.IsActiveAndEnabled)
         {
-            p.Set(_v.SunDir, -Vector3.Normalize(RaylibSpace.Direction(sun.Transform.Forward)));
-            p.Set(_v.SunColor, SkyColors.Rgb(sun.Color) * sun.Intensity);
+            p.Set(v.SunDir, -Vector3.Normalize(RaylibSpace.Direction(sun.Transform.Forward)));
+            p.Set(v.SunColor, SkyColors.Rgb(sun.Color) * sun.Intensity);
         }
         else
         {
-            p.Set(_v.SunDir, Vector3.UnitY);
-            p.Set(_v.SunColor, Vector3.Zero);
+            p.Set(v.SunDir, Vector3.UnitY);
+            p.Set(v.SunColor, Vector3.Zero);
         }
-        p.Set(_v.Ambient, SkyColors.Rgb(world.AmbientLight) * world.AmbientIntensity);
+        p.Set(v.Ambient, SkyColors.Rgb(world.AmbientLight) * world.AmbientIntensity);
         var sky = SkyColors.From(world.Skybox);
-        p.Set(_v.SkyTop, sky.Top * world.AmbientIntensity);
-        p.Set(_v.SkyHorizon, sky.Horizon * world.AmbientIntensity);
-        p.Set(_v.Reflection, world.ReflectionIntensity);
+        p.Set(v.SkyTop, sky.Top * world.AmbientIntensity);
+        p.Set(v.SkyHorizon, sky.Horizon * world.AmbientIntensity);
+        p.Set(v.Reflection, world.ReflectionIntensity);
         float mode = world.FogMode switch
         {
             FogMode.Linear => 1f,
             FogMode.Exponential => 2f,
             _ => 3f,
         };
-        p.Set(_v.Fog, new Vector4(world.FogStartDistance, world.FogEndDistance, world.FogDensity, mode));
-        p.Set(_v.FogColor, SkyColors.Rgb(world.FogColor));
+        p.Set(v.Fog, new Vector4(world.FogStartDistance, world.FogEndDistance, world.FogDensity, mode));
+        p.Set(v.FogColor, SkyColors.Rgb(world.FogColor));
         if (shadows)
         {
-            p.Set(_v.Shadow, new Vector3(shadow!.Strength, 1f / shadow.Size, shadow.Soft ? 1f : 0f));
-            p.SetGl(_v.LightVp, RaylibSpace.ToGl(shadow.LightViewProjection));
-            p.Set(_v.ShadowOffset, shadow.TexelWorldSize * 1.5f);
-            Rlgl.ActiveTextureSlot(1);
-            Rlgl.EnableTexture(shadow.DepthTexture);
-            Rlgl.ActiveTextureSlot(0);
+            p.Set(v.Shadow, new Vector3(shadow!.Strength, 1f / shadow.Size, shadow.Soft ? 1f : 0f));
+            p.SetGl(v.LightVp, RaylibSpace.ToGl(shadow.LightViewProjection));
+            p.Set(v.ShadowOffset, shadow.TexelWorldSize * 1.5f);
         }
         else
         {
-            p.SetGl(_v.LightVp, Matrix4x4.Identity);
-            p.Set(_v.ShadowOffset, 0f);
+            p.SetGl(v.LightVp, Matrix4x4.Identity);
+            p.Set(v.ShadowOffset, 0f);
         }
     }
 
     /// <summary>Draws one item with the lights nearest to it.</summary>
     public void Draw(in DrawItem item, int maxLights)
     {
-        var p = _v.Program;
-        BindMaterial(item.Material);
-        if (_lightsOn)
+        if (_withLights != null)
         {
             Lights.Pick(item.Bounds, item.Layer, maxLights);
+            Use(Lights.Count > 0 ? _withLights : _plain);
+        }
+        var p = _v.Program;
+        BindMaterial(item.Material);
+        if (ReferenceEquals(_v, _withLights))
+        {
             p.Set(_v.LightCount, Lights.Count);
-            if (Lights.Count > 0)
-            {
-                p.Set(_v.LightPos, Lights.Positions.AsSpan(0, Lights.Count));
-                p.Set(_v.LightColor, Lights.Colors.AsSpan(0, Lights.Count));
-                p.Set(_v.LightDir, Lights.Directions.AsSpan(0, Lights.Count));
-            }
+            p.Set(_v.LightPos, Lights.Positions.AsSpan(0, Lights.Count));
+            p.Set(_v.LightColor, Lights.Colors.AsSpan(0, Lights.Count));
+            p.Set(_v.LightDir, Lights.Directions.AsSpan(0, Lights.Count));
         }
         if (item.Identity)
         {
@@ -114,6 +147,7 @@ internal sealed class LitPass : IDisposable
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
+        _v = null!;
     }
 
     public void Dispose()
@@ -146,6 +180,7 @@ internal sealed class LitPass : IDisposable
         p.Set(_v.F0, Vector3.Lerp(new Vector3(0.04f + (0.12f * gloss * gloss)), new Vector3(c.R, c.G, c.B), metallic));
         p.Set(_v.Unlit, m.Shader.StartsWith("Unlit", StringComparison.OrdinalIgnoreCase) ? 1 : 0);
         p.Set(_v.Uv, new Vector4(m.MainTextureScale, m.MainTextureOffset.X, m.MainTextureOffset.Y));
+        p.Set(_v.WorldUv, Math.Max(0f, m.GetFloat(Material.WorldUvProperty)));
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(_textures.Get(m.MainTexture));
     }

@@ -26,6 +26,7 @@ internal sealed class LitProgram : IDisposable
         LightVp = p.Location("lightVP");
         ShadowOffset = p.Location("shadowOffset");
         Uv = p.Location("uvTransform");
+        WorldUv = p.Location("worldUv");
         Diffuse = p.Location("colDiffuse");
         Emission = p.Location("emission");
         Surface = p.Location("surface");
@@ -62,6 +63,8 @@ internal sealed class LitProgram : IDisposable
     public int ShadowOffset { get; }
 
     public int Uv { get; }
+
+    public int WorldUv { get; }
 
     public int Diffuse { get; }
 

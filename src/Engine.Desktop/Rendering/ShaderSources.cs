@@ -17,6 +17,8 @@ internal static class ShaderSources
         uniform mat4 lightVP;
         uniform float shadowOffset;
         uniform vec4 uvTransform;
+        // Metres per texture repeat, projected along the face's main axis; 0 keeps the mesh's own uv.
+        uniform float worldUv;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -26,7 +28,14 @@ internal static class ShaderSources
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+            vec2 uv = vertexTexCoord;
+            if (worldUv > 0.0)
+            {
+                vec3 a = abs(vertexNormal);
+                uv = (a.y >= a.x && a.y >= a.z) ? vertexPosition.xz : (a.x >= a.z ? vertexPosition.zy : vertexPosition.xy);
+                uv /= worldUv;
+            }
+            fragTexCoord = uv * uvTransform.xy + uvTransform.zw;
             fragNormal = mat3(matNormal) * vertexNormal;
             fragColor = vertexColor;
             // Looked up a little off the surface along its normal, so a face does not shadow itself.
@@ -46,7 +55,6 @@ internal static class ShaderSources
         in vec4 fragShadowPos;
         out vec4 finalColor;
         uniform sampler2D texture0;
-        uniform sampler2D shadowMap;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         // shininess, its normalisation, metallic, gloss
@@ -69,30 +77,13 @@ internal static class ShaderSources
         uniform vec3 shadowParams;
 
         #ifdef SHADOWS
+        // Compared in the sampler with bilinear filtering: four depth tests blended, in one lookup.
+        uniform sampler2DShadow shadowMap;
         float sunShadow(vec3 n)
         {
             vec3 p = fragShadowPos.xyz / fragShadowPos.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float bias = shadowParams.y * 0.5;
-            float lit;
-            if (shadowParams.z > 0.5)
-            {
-                // Four neighbouring texels compared and blended bilinearly: smooth edges for four taps.
-                float size = 1.0 / shadowParams.y;
-                vec2 texel = p.xy * size - 0.5;
-                vec2 f = fract(texel);
-                vec2 c = (floor(texel) + 0.5) * shadowParams.y;
-                float t = shadowParams.y;
-                float a = step(p.z - bias, texture(shadowMap, c).r);
-                float b = step(p.z - bias, texture(shadowMap, c + vec2(t, 0.0)).r);
-                float d = step(p.z - bias, texture(shadowMap, c + vec2(0.0, t)).r);
-                float e = step(p.z - bias, texture(shadowMap, c + vec2(t, t)).r);
-                lit = mix(mix(a, b, f.x), mix(d, e, f.x), f.y);
-            }
-            else
-            {
-                lit = step(p.z - bias, texture(shadowMap, p.xy).r);
-            }
+            float lit = texture(shadowMap, vec3(p.xy, p.z - shadowParams.y * 0.5));
             return mix(1.0, lit, shadowParams.x);
         }
         #endif
@@ -123,8 +114,15 @@ internal static class ShaderSources
         #ifdef SHADOWS
                 if (ndl > 0.0) shadow = sunShadow(n);
         #endif
-                vec3 h = normalize(sunDir + v);
-                float specular = pow(max(dot(n, h), 0.0), shininess) * surface.y;
+                // Matte surfaces (most of the town) skip the highlight and the sky reflection: the
+                // branch is the same for every pixel of a draw, so a software rasteriser skips it whole.
+                bool shiny = gloss >= 0.3;
+                float specular = 0.0;
+                if (shiny)
+                {
+                    vec3 h = normalize(sunDir + v);
+                    specular = pow(max(dot(n, h), 0.0), shininess) * surface.y;
+                }
                 vec3 direct = (albedo + fresnel * specular) * sunColor * (ndl * shadow);
 
         #ifdef LIGHTS
@@ -147,10 +145,15 @@ internal static class ShaderSources
                 }
         #endif
 
-                vec3 r = reflect(-v, n);
-                vec3 env = r.y >= 0.0 ? mix(skyHorizon, skyTop, r.y) : mix(skyHorizon, ambient * 0.5, min(-r.y * 3.0, 1.0));
-                vec3 amb = albedo * ambient * (0.8 + 0.2 * n.y);
-                color = amb + direct + env * fresnel * (gloss * gloss * reflection) + emission;
+                // Sky light from above, a darker bounce from the ground below.
+                vec3 amb = albedo * mix(ambient * 0.62, ambient * 0.85 + skyTop * 0.25, n.y * 0.5 + 0.5);
+                color = amb + direct + emission;
+                if (shiny)
+                {
+                    vec3 r = reflect(-v, n);
+                    vec3 env = r.y >= 0.0 ? mix(skyHorizon, skyTop, r.y) : mix(skyHorizon, ambient * 0.5, min(-r.y * 3.0, 1.0));
+                    color += env * fresnel * (gloss * gloss * reflection);
+                }
             }
         #ifdef FOG
             float dist = length(viewPos - fragPosition);

@@ -9,12 +9,14 @@ public sealed class GameHost : IDisposable
 {
     private readonly Func<GameRuntime, Action> _loader;
     private readonly RuntimeOptions _options;
+    private readonly bool _ownsDataDir;
     private bool _disposed;
 
-    private GameHost(RuntimeOptions options, Func<GameRuntime, Action> loader)
+    private GameHost(RuntimeOptions options, Func<GameRuntime, Action> loader, bool ownsDataDir)
     {
         _options = options;
         _loader = loader;
+        _ownsDataDir = ownsDataDir;
         Runtime = new GameRuntime(options);
         loader(Runtime)();
     }
@@ -33,15 +35,18 @@ public sealed class GameHost : IDisposable
 
     public IReadOnlyList<string> Log => Engine.Log.Lines;
 
-    /// <summary>Starts scene <paramref name="sceneIndex"/> of <paramref name="scenes"/> on <paramref name="dataDir"/> (a fresh temporary folder when null).</summary>
+    /// <summary>
+    /// Starts scene <paramref name="sceneIndex"/> of <paramref name="scenes"/> on <paramref name="dataDir"/>; when null,
+    /// on a fresh temporary folder that belongs to this host and is deleted when it is disposed.
+    /// </summary>
     public static GameHost Start(IReadOnlyList<SceneDefinition> scenes, int sceneIndex, string? dataDir = null, bool developmentBuild = false) =>
-        new(Options(scenes, dataDir, developmentBuild), rt => () => rt.LoadSceneNow(sceneIndex));
+        new(Options(scenes, dataDir, developmentBuild), rt => () => rt.LoadSceneNow(sceneIndex), dataDir == null);
 
-    /// <summary>Starts a fixture scene built by <paramref name="builder"/>.</summary>
+    /// <summary>Starts a fixture scene built by <paramref name="builder"/>; a temporary data folder it makes itself is deleted on dispose.</summary>
     public static GameHost Start(Action<Scene> builder, string? dataDir = null) =>
-        new(Options(Array.Empty<SceneDefinition>(), dataDir, false), rt => () => rt.LoadFixtureNow(builder));
+        new(Options(Array.Empty<SceneDefinition>(), dataDir, false), rt => () => rt.LoadFixtureNow(builder), dataDir == null);
 
-    /// <summary>A fresh, empty temporary data folder.</summary>
+    /// <summary>A fresh, empty temporary data folder; the caller deletes it (a host given it keeps it, so a second run can read it).</summary>
     public static string NewDataDir()
     {
         string dir = Path.Combine(Path.GetTempPath(), "wrenchtown-test-" + Guid.NewGuid().ToString("N"));
@@ -117,6 +122,30 @@ public sealed class GameHost : IDisposable
         }
         _disposed = true;
         Runtime.Dispose();
+        if (_ownsDataDir)
+        {
+            DeleteFolder(DataDir);
+        }
+    }
+
+    /// <summary>Deletes a temporary data folder and all in it; a folder already gone is fine.</summary>
+    public static void DeleteFolder(string dir)
+    {
+        try
+        {
+            if (Directory.Exists(dir))
+            {
+                Directory.Delete(dir, recursive: true);
+            }
+        }
+        catch (IOException)
+        {
+            // Something still holds a file open; the system's temporary folder is cleaned in time.
+        }
+        catch (UnauthorizedAccessException)
+        {
+            // As above.
+        }
     }
 
     private static RuntimeOptions Options(IReadOnlyList<SceneDefinition> scenes, string? dataDir, bool dev) => new()

@@ -21,6 +21,9 @@ public sealed class Material
     public const string EmissionColorProperty = "_EmissionColor";
     public const string EmissionKeyword = "_EMISSION";
 
+    /// <summary>Metres one repeat of the main texture covers, laid along each face's main axis; 0 (default) uses the mesh's uv.</summary>
+    public const string WorldUvProperty = "_WorldUV";
+
     private static readonly string[] _builtIn = [ColorProperty, MainTexProperty, MetallicProperty, GlossinessProperty, EmissionColorProperty];
 
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);

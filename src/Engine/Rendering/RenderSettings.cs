@@ -93,4 +93,11 @@ public static class RenderSettings
         get => W.FogDensity;
         set => W.FogDensity = value;
     }
+
+    /// <summary>The screen effects the player allows (all by default); a renderer without one of them ignores its flag.</summary>
+    public static ScreenEffects ScreenEffects
+    {
+        get => W.ScreenEffects;
+        set => W.ScreenEffects = value;
+    }
 }

@@ -58,4 +58,6 @@ public sealed class RenderWorld
     public float FogDensity { get; set; } = 0.01f;
 
     public int QualityLevel { get; set; } = QualitySettings.DefaultLevel;
+
+    public ScreenEffects ScreenEffects { get; set; } = ScreenEffects.All;
 }

@@ -33,7 +33,7 @@ public sealed partial class GameRuntime : IDisposable
         Statics.ResetAll();
         Log.BeginRun(options.DataPath);
         Prefs = options.DataPath != null ? PreferencesDatabase.Open(options.DataPath) : PreferencesDatabase.InMemory();
-        Scenes = new SceneLoader(this, options.Scenes);
+        Scenes = new SceneDirector(this, options.Scenes);
     }
 
     /// <summary>The current run, if any.</summary>
@@ -69,7 +69,7 @@ public sealed partial class GameRuntime : IDisposable
 
     internal ObjectRegistry Objects { get; } = new();
 
-    internal SceneLoader Scenes { get; }
+    internal SceneDirector Scenes { get; }
 
     internal bool AwakeDeferred => _deferAwake > 0;
 
@@ -135,6 +135,10 @@ public sealed partial class GameRuntime : IDisposable
             }
         }
         Prefs.Save();
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].OnPause(paused);
+        }
     }
 
     internal void DeferAwake() => _deferAwake++;

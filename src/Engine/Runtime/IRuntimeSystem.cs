@@ -18,6 +18,11 @@ public interface IRuntimeSystem
     {
     }
 
+    /// <summary>After every behaviour has had its pause callback and the store has committed (saves that follow the game's own).</summary>
+    void OnPause(bool paused)
+    {
+    }
+
     /// <summary>The run ends.</summary>
     void OnShutdown()
     {

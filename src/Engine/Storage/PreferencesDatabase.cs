@@ -19,8 +19,11 @@ public sealed class PreferencesDatabase : IDisposable
     {
     }
 
+    /// <summary>What went wrong when the store was opened; null when it opened cleanly.</summary>
+    public StoreProblem? Problem { get; private set; }
+
     /// <summary>True when values are persisted to a file (false in memory, or after the folder could not be used).</summary>
-    internal bool IsPersistent => _file != null;
+    public bool IsPersistent => _file != null;
 
     /// <summary>
     /// Opens <c>prefs.db</c> in <paramref name="dataFolder"/>, creating folder and file when missing.
@@ -31,8 +34,35 @@ public sealed class PreferencesDatabase : IDisposable
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
         var db = new PreferencesDatabase();
-        db._file = PreferencesFileOpener.Open(dataFolder, db._values);
+        db._file = PreferencesFileOpener.Open(dataFolder, db._values, out var problem);
+        db.Problem = problem;
         return db;
+    }
+
+    /// <summary>
+    /// A copy of the store file at <paramref name="path"/> (a snapshot), read into memory without writing
+    /// to the file; null, with the reason in <paramref name="error"/>, when it is not a sound store.
+    /// </summary>
+    public static PreferencesDatabase? ReadCopy(string path, out string error)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var db = new PreferencesDatabase();
+        try
+        {
+            if (!File.Exists(path))
+            {
+                error = "missing";
+                return null;
+            }
+            PreferencesFile.ReadCopy(path, db._values);
+            error = "";
+            return db;
+        }
+        catch (Exception e) when (e is SqliteException or PreferencesFileException or IOException or UnauthorizedAccessException)
+        {
+            error = e.Message.ReplaceLineEndings(" ");
+            return null;
+        }
     }
 
     /// <summary>A store that lives only in memory (nothing is written).</summary>
@@ -109,6 +139,38 @@ public sealed class PreferencesDatabase : IDisposable
             Fail(file, e);
         }
     }
+
+    /// <summary>
+    /// Commits, then writes a consistent copy of the store to <paramref name="path"/> through SQLite's online
+    /// backup. Throws <see cref="InvalidOperationException"/> when the store is not kept in a file, and the
+    /// SQLite or I/O error when the copy cannot be written.
+    /// </summary>
+    public void BackupTo(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        Save();
+        if (_file == null || _failing)
+        {
+            throw new InvalidOperationException("The store is not being saved to a file.");
+        }
+        _file.BackupTo(path);
+    }
+
+    /// <summary>Replaces every value with those of <paramref name="copy"/> and commits them in one transaction.</summary>
+    public void ReplaceWith(PreferencesDatabase copy)
+    {
+        ArgumentNullException.ThrowIfNull(copy);
+        _values.Clear();
+        foreach (var (key, entry) in copy._values)
+        {
+            _values[key] = entry;
+        }
+        Write(f => f.Rewrite(_values));
+        Save();
+    }
+
+    /// <summary>Every key, in no particular order.</summary>
+    public IEnumerable<string> Keys => _values.Keys;
 
     /// <summary>Commits pending writes and closes the file. Later writes stay in memory.</summary>
     public void Dispose()

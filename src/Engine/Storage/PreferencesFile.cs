@@ -47,13 +47,7 @@ internal sealed class PreferencesFile : IDisposable
     /// </summary>
     public static PreferencesFile Open(string path, Dictionary<string, PreferenceEntry> into)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
-        {
-            DataSource = path,
-            Mode = SqliteOpenMode.ReadWriteCreate,
-            // A pooled connection would keep the file open after Dispose (restart, moving a bad file aside).
-            Pooling = false,
-        }.ToString());
+        var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
         try
         {
             connection.Open();
@@ -84,6 +78,42 @@ internal sealed class PreferencesFile : IDisposable
             connection.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Commits, then copies the database page by page into a new file at <paramref name="path"/> through
+    /// SQLite's online backup (never a file copy of the live database). The copy is a standalone file
+    /// without a -wal beside it.
+    /// </summary>
+    public void BackupTo(string path)
+    {
+        Commit();
+        using var copy = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadWriteCreate));
+        copy.Open();
+        // A copy cut short by a crash is found out when it is read back, so it need not wait for the disk.
+        Scalar(copy, "PRAGMA synchronous = OFF");
+        _connection.BackupDatabase(copy);
+        Scalar(copy, "PRAGMA journal_mode = DELETE");
+    }
+
+    /// <summary>
+    /// Loads the entries of the database file at <paramref name="path"/> without writing to it; throws
+    /// <see cref="SqliteException"/> or <see cref="PreferencesFileException"/> when it is not a sound store.
+    /// </summary>
+    public static void ReadCopy(string path, Dictionary<string, PreferenceEntry> into)
+    {
+        using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+        connection.Open();
+        string check = Scalar(connection, "PRAGMA integrity_check(1)");
+        if (check != "ok")
+        {
+            throw new PreferencesFileException(false, "integrity check failed: " + check);
+        }
+        if (Scalar(connection, "SELECT count(*) FROM sqlite_schema WHERE type = 'table' AND name = 'prefs'") == "0")
+        {
+            throw new PreferencesFileException(false, "no preferences table");
+        }
+        Load(connection, into);
     }
 
     public void Put(string key, PreferenceEntry entry)
@@ -177,6 +207,14 @@ internal sealed class PreferencesFile : IDisposable
             _connection.Dispose();
         }
     }
+
+    private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
+    {
+        DataSource = path,
+        Mode = mode,
+        // A pooled connection would keep the file open after Dispose (restart, moving a bad file aside).
+        Pooling = false,
+    }.ToString();
 
     private static string Scalar(SqliteConnection connection, string sql)
     {

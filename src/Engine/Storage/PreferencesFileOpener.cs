@@ -14,31 +14,41 @@ internal static class PreferencesFileOpener
 
     private static readonly string[] _companions = { "-wal", "-shm", "-journal" };
 
-    /// <summary>The open file with its entries loaded into <paramref name="into"/>, or null when the store must stay in memory.</summary>
-    public static PreferencesFile? Open(string dataFolder, Dictionary<string, PreferenceEntry> into)
+    /// <summary>
+    /// The open file with its entries loaded into <paramref name="into"/>, or null when the store must stay in memory;
+    /// <paramref name="problem"/> says what went wrong, if anything.
+    /// </summary>
+    public static PreferencesFile? Open(string dataFolder, Dictionary<string, PreferenceEntry> into, out StoreProblem? problem)
     {
+        problem = null;
         string path = System.IO.Path.Combine(dataFolder, FileName);
         try
         {
             Directory.CreateDirectory(dataFolder);
+            if (Directory.Exists(path))
+            {
+                // Left alone, the same failure would come back at every start.
+                throw new PreferencesFileException(false, "a folder stands where the file should be");
+            }
             CheckHeader(path);
             return PreferencesFile.Open(path, into);
         }
         catch (Exception e) when (IsBadFile(e))
         {
             into.Clear();
-            return Replace(path, Describe(e), into);
+            return Replace(path, Describe(e), into, out problem);
         }
         catch (Exception e)
         {
             // The folder, the disk or the file's permissions are at fault: keep the file as it is.
             into.Clear();
             Log.Error($"Preferences: cannot use {path} ({Describe(e)}); preferences stay in memory for this run.");
+            problem = new StoreProblem(StoreProblemKind.Unwritable, path, null, Describe(e));
             return null;
         }
     }
 
-    private static PreferencesFile? Replace(string path, string reason, Dictionary<string, PreferenceEntry> into)
+    private static PreferencesFile? Replace(string path, string reason, Dictionary<string, PreferenceEntry> into, out StoreProblem problem)
     {
         string aside;
         try
@@ -48,17 +58,21 @@ internal static class PreferencesFileOpener
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"Preferences: {path} is unusable ({reason}) and could not be moved aside ({Describe(e)}); preferences stay in memory for this run.");
+            problem = new StoreProblem(StoreProblemKind.Unwritable, path, null, Describe(e));
             return null;
         }
         Log.Warn($"Preferences: {path} was unusable ({reason}); moved it to {aside} and started with fresh preferences.");
         try
         {
-            return PreferencesFile.Open(path, into);
+            var file = PreferencesFile.Open(path, into);
+            problem = new StoreProblem(StoreProblemKind.Replaced, path, aside, reason);
+            return file;
         }
         catch (Exception e)
         {
             into.Clear();
             Log.Error($"Preferences: cannot create a fresh {path} ({Describe(e)}); preferences stay in memory for this run.");
+            problem = new StoreProblem(StoreProblemKind.Unwritable, path, aside, Describe(e));
             return null;
         }
     }
@@ -94,7 +108,7 @@ internal static class PreferencesFileOpener
         // The wall clock only names the file for whoever looks at the folder later.
         string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string target = path + ".corrupt-" + stamp;
-        for (int n = 2; File.Exists(target) || _companions.Any(c => File.Exists(target + c)); n++)
+        for (int n = 2; System.IO.Path.Exists(target) || _companions.Any(c => File.Exists(target + c)); n++)
         {
             target = path + ".corrupt-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
@@ -105,7 +119,14 @@ internal static class PreferencesFileOpener
                 File.Move(path + companion, target + companion);
             }
         }
-        File.Move(path, target);
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, target);
+        }
+        else
+        {
+            File.Move(path, target);
+        }
         return target;
     }
 

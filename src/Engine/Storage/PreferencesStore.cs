@@ -8,6 +8,9 @@ public static class PreferencesStore
 {
     private static PreferencesDatabase Db => GameRuntime.Require().Prefs;
 
+    /// <summary>The store of the current run itself (for snapshots and what opening it ran into).</summary>
+    public static PreferencesDatabase Database => Db;
+
     public static int GetInt(string key, int defaultValue = 0) => Db.GetInt(key, defaultValue);
 
     public static void SetInt(string key, int value) => Db.SetInt(key, value);

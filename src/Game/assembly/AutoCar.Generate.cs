@@ -1,5 +1,6 @@
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Interaction;
+using Wrenchtown.Game.Shared;
 
 namespace Wrenchtown.Game.Assembly;
 
@@ -24,10 +25,19 @@ public sealed partial class AutoCar
 
     private void Generate(SceneObject? model, string kind, HingeSpec? hinge = null, EngineSlot engine = EngineSlot.None)
     {
-        if (model == null)
+        if (model != null)
         {
-            return;
+            _generated.Add(MakePart(model, kind, PartKindNames.For(kind), hinge, engine));
         }
+    }
+
+    /// <summary>
+    /// The one generator of an attachable part: <paramref name="model"/> of <paramref name="kind"/> becomes the fitted part,
+    /// and copies of it the slot, the ghost and the loose player part, named <paramref name="names"/>. The part is not
+    /// added to <see cref="Generated"/>; the body's own kinds are, through their generators.
+    /// </summary>
+    public GeneratedPart MakePart(SceneObject model, string kind, TenTexts names, HingeSpec? hinge = null, EngineSlot engine = EngineSlot.None)
+    {
         var body = MainCar ?? throw new InvalidOperationException("AutoCar needs MainCar before it can generate " + kind + ".");
         string prefix = kind + "_";
         string bodyName = body.Name;
@@ -72,7 +82,6 @@ public sealed partial class AutoCar
         }
 
         PaintGhost(ghost);
-        var names = PartKindNames.For(kind);
         PartKindNames.WriteInto(slotCheck, names);
         slot.AddComponent<SaveDependencies>().SaveName = prefix + bodyName + "_Save";
         slotCheck.Dependencies = model;
@@ -106,7 +115,7 @@ public sealed partial class AutoCar
         slot.SetActive(false);
         ghost.SetActive(false);
 
-        _generated.Add(new GeneratedPart(kind, group, model, slot, ghost, player));
+        return new GeneratedPart(kind, group, model, slot, ghost, player);
     }
 
     /// <summary>[fit, removal]; a missing removal sound only shortens the list, since the first clip is the one played.</summary>
@@ -143,13 +152,20 @@ public sealed partial class AutoCar
     private static void LinkEngineSlot(SceneObject body, PartReady ready, EngineSlot engine)
     {
         var record = body.GetComponent<EnginesPartsCheck>() ?? body.AddComponent<EnginesPartsCheck>();
-        if (engine == EngineSlot.Engine)
+        switch (engine)
         {
-            record.EngineReady = ready;
-        }
-        else
-        {
-            record.RadiatorReady = ready;
+            case EngineSlot.Engine:
+                record.EngineReady = ready;
+                break;
+            case EngineSlot.Radiator:
+                record.RadiatorReady = ready;
+                break;
+            case EngineSlot.Carburetor:
+                record.CarburetorReady = ready;
+                break;
+            case EngineSlot.Accumulator:
+                record.AccumulatorReady = ready;
+                break;
         }
     }
 

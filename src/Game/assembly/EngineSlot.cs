@@ -1,9 +1,11 @@
 namespace Wrenchtown.Game.Assembly;
 
 /// <summary>Which field of the car's engine record a generated slot fills.</summary>
-internal enum EngineSlot
+public enum EngineSlot
 {
     None,
     Engine,
     Radiator,
+    Carburetor,
+    Accumulator,
 }

@@ -35,6 +35,9 @@ public static class PartKindNames
         ["Wheel_RR"] = new("Правое Заднее Колесо", "Roda traseira direita", "Rueda trasera derecha", "Праве Задне Колесо", "Right rear wheel", "العجلة الخلفية اليمنى", "Roue arrière droite", "Rechtes Hinterrad", "Sağ arka tekerlek", "Prawe tylne koło"),
     };
 
+    /// <summary>Every part kind of a car, "Hood" to "Wheel_RR".</summary>
+    public static IReadOnlyCollection<string> Kinds => _names.Keys;
+
     /// <summary>The names of <paramref name="kind"/> (for example "Hood" or "Wheel_FL").</summary>
     public static TenTexts For(string kind) =>
         _names.TryGetValue(kind, out var names) ? names : throw new ArgumentException("No part kind named " + kind, nameof(kind));

@@ -25,7 +25,7 @@ public static class InteractionActions
             Hit(InteractionActionKind.Latch, "tag \"Latch\"", () => Tag("Latch"), p.Doors.ToggleLatch),
             Hit(InteractionActionKind.TailgateLock, "tag \"LatchGazel\"", () => Tag("LatchGazel"), p.Doors.ToggleTailgateLock),
             Hit(InteractionActionKind.CarForSale, "tag \"ShopImage\"", () => Tag("ShopImage"), NotBuiltYet),
-            Hit(InteractionActionKind.Laptop, "tag \"Laptop\"", () => Tag("Laptop"), NotBuiltYet),
+            Hit(InteractionActionKind.Laptop, "tag \"Laptop\"", () => Tag("Laptop"), Jobs.LaptopScreen.Open),
             Hit(InteractionActionKind.Nozzle, "tag \"Pistolet\"", () => Tag("Pistolet"), NotBuiltYet),
             Hit(
                 InteractionActionKind.DoorOrRoomLight,
@@ -46,7 +46,7 @@ public static class InteractionActions
         ]);
     }
 
-    /// <summary>The phone, the story characters, the car dealer, the laptop and the fuel nozzle answer here once they exist.</summary>
+    /// <summary>The phone, the story characters, the car dealer and the fuel nozzle answer here once they exist.</summary>
     private static void NotBuiltYet()
     {
     }

@@ -58,7 +58,11 @@ internal static class HeldSceneLoad
         }
         if (text != null)
         {
-            text.Value = "Loading   " + string.Format(CultureInfo.InvariantCulture, "{0:0}%", fraction * 100f);
+            text.Value = LoadingWord() + "   " + string.Format(CultureInfo.InvariantCulture, "{0:0}%", fraction * 100f);
         }
     }
+
+    private static readonly Shared.TenTexts _loading = new("Загрузка", "Carregando", "Cargando", "Завантаження", "Loading", "جارٍ التحميل", "Chargement", "Wird geladen", "Yükleniyor", "Wczytywanie");
+
+    private static string LoadingWord() => _loading.Choose(Shared.LanguageIndex.Read(Shared.LanguageIndex.English), "Loading");
 }

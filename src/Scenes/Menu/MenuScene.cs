@@ -37,6 +37,7 @@ public static class MenuScene
         PlayerRig.Lens(cam.AddComponent<Camera>());
         BuildCanvas();
         MenuFlow.Wire(scene);
+        MenuPanels.Localize(scene);
     }
 
     /// <summary>The title top left and the buttons in a column under it, keys 1 to 5; their actions come with the menu's components.</summary>

@@ -6,8 +6,8 @@ namespace Wrenchtown.Scenes;
 
 /// <summary>
 /// Development builds only: F6 puts the player at the next of the town's viewpoints (garage door,
-/// road by the store, fuel station, along the avenue, the first car's parts in the garage, a step from
-/// the loose hood), for checking the look of the town.
+/// road by the store, fuel station, along the avenue, inside the garage, the shore, the first car's parts
+/// in the garage, a step from the loose hood), for checking the look of the town.
 /// </summary>
 public sealed class DevViewpoints : Behaviour
 {
@@ -18,6 +18,8 @@ public sealed class DevViewpoints : Behaviour
         ("StoreRoad", new(160f, TownPlan.RoadY, -2.5f), 38f, 2f),
         ("FuelStation", new(402f, TownPlan.RoadY, 3f), 145f, 6f),
         ("AcrossTown", new(-140f, TownPlan.SidewalkY, -8f), 88f, 2f),
+        ("GarageInside", new(-33.5f, TownPlan.ConcreteY, 20.5f), -62f, 8f),
+        ("Shore", new(292f, 0.05f, -540f), 170f, 4f),
         ("GarageParts", new(-37.2f, GarageLayout.Floor, 18.8f), -38f, 24f),
         ("HoodStep", new(-39.5f, GarageLayout.Floor, 22.5f), 90f, 50f),
     ];

@@ -13,7 +13,7 @@ public static class TownScene
     public static IEnumerable<float> Build(Scene scene)
     {
         GameLayers.Define();
-        Daylight.Build();
+        var sun = Daylight.Build();
         var world = SceneKit.Group("Town");
         TownGround.Build(world.Transform);
         TownRoads.Build(world.Transform);
@@ -39,9 +39,11 @@ public static class TownScene
         var player = PlayerWiring.Wire(rig, hud, audio, cars.Select(c => c.Root.GetComponent<Vehicles.VehicleController>()!).ToArray());
         new SceneObject("DevTools").AddComponent(new DevViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
         RideWiring.QuadRider(cars.First(c => c.SeatFlag == "ATV"), rig.CarCamera.GetComponent<Vehicles.VehicleCamera>()!);
-        var auto = AssemblyWiring.Wire(cars, player, audio, out var extras);
+        var auto = AssemblyWiring.Wire(cars, player, out var extras);
         ServiceWiring.Wire(scene, cars, rig, hud, player);
-        TownFlow.Wire(cars, rig, hud, player, auto.Generated.Concat(extras).Select(p => p.Save).ToList());
+        JobsWiring.Wire(scene, rig, hud, player);
+        var flow = TownFlow.Wire(cars, rig, hud, player, auto.Generated.Concat(extras).Select(p => p.Save).ToList());
+        WorldWiring.Wire(scene, sun, rig, flow.Pause);
         yield return 1f;
     }
 }

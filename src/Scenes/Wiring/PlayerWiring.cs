@@ -18,15 +18,18 @@ public static class PlayerWiring
     /// </summary>
     public static int InteractionMask => Layers.Mask("Default", "PartsConnect", "Interact", "Building", "Ground");
 
-    /// <summary>The interaction component for the rig; <paramref name="vehicles"/> are the drivable cars in the game's order.</summary>
-    public static Raycast_Main Wire(PlayerRig.Parts rig, PlayerHud hud, AudioSource audio, IReadOnlyList<VehicleController> vehicles)
+    /// <summary>
+    /// The interaction component for the rig; <paramref name="vehicles"/> are the drivable cars in the game's order,
+    /// <paramref name="reach"/> the length of the player's rays on foot. The town and every test fixture wire the player here.
+    /// </summary>
+    public static Raycast_Main Wire(PlayerRig.Parts rig, PlayerHud hud, AudioSource audio, IReadOnlyList<VehicleController> vehicles, float reach = Raycast_Main.OnFootRayDistance)
     {
         var o = new SceneObject(ObjectName);
         var r = new Raycast_Main
         {
             PlayerCamera = rig.Camera.GetComponent<Camera>(),
             CarCamera = rig.CarCamera.GetComponent<Camera>(),
-            RayDistance = 1.65f,
+            RayDistance = reach,
             ObjectText = InteractionMask,
             ObjectMask = InteractionMask,
             StartEngine = Layers.Mask("Interact"),
@@ -88,5 +91,12 @@ public static class PlayerWiring
         hud["DropButton"].OnClick.AddListener(r.drop);
         hud.Prompt.OnClick.AddListener(r.OpenDoors);
         return r;
+    }
+
+    /// <summary>A slot whose selectable flag moves with the carried part and which is hidden while the player drives.</summary>
+    public static void AddSlot(Raycast_Main r, BoolCheck slot)
+    {
+        r.Blockers.Add(slot);
+        r.parts.Add(slot);
     }
 }

@@ -20,8 +20,8 @@ public static class Daylight
         var light = sun.AddComponent<Light>();
         light.Type = LightType.Directional;
         light.Color = Color.FromBytes(255, 244, 226);
-        light.Intensity = 1.1f;
-        light.Shadows = LightShadows.None;
+        light.Intensity = 0.85f;
+        light.Shadows = LightShadows.Soft;
         RenderSettings.Sun = light;
         RenderSettings.AmbientLight = Color.FromBytes(150, 160, 178);
         RenderSettings.AmbientIntensity = 0.72f;

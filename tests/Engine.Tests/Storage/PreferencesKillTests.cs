@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using Wrenchtown.Tests.Shared;
 
 namespace Wrenchtown.Engine.Tests.Storage;
 
@@ -13,7 +14,7 @@ public class PreferencesKillTests
     {
         using var data = new DataFolder();
         int lastReported;
-        using (var child = Process.Start(WriterStart(data.Path))!)
+        using (var child = Process.Start(ChildGame.Start("PrefsWriter", data.Path))!)
         {
             try
             {
@@ -53,32 +54,5 @@ public class PreferencesKillTests
             last = int.Parse(line["frame ".Length..], CultureInfo.InvariantCulture);
         }
         return last;
-    }
-
-    private static ProcessStartInfo WriterStart(string dataDir)
-    {
-        // tests/Engine.Tests/bin/<config>/net10.0/ -> tests/PrefsWriter/bin/<config>/net10.0/
-        var output = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar));
-        string framework = output.Name;
-        string config = output.Parent!.Name;
-        string tests = output.Parent.Parent!.Parent!.Parent!.FullName;
-        string dll = Path.Combine(tests, "PrefsWriter", "bin", config, framework, "Wrenchtown.PrefsWriter.dll");
-        Assert.True(File.Exists(dll), "The writer is built with the tests; not found at " + dll);
-
-        var start = new ProcessStartInfo(DotnetHost()) { RedirectStandardOutput = true, UseShellExecute = false };
-        start.ArgumentList.Add(dll);
-        start.ArgumentList.Add(dataDir);
-        return start;
-    }
-
-    private static string DotnetHost()
-    {
-        string? host = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH");
-        if (!string.IsNullOrEmpty(host) && File.Exists(host))
-        {
-            return host;
-        }
-        string? self = Environment.ProcessPath;
-        return self != null && Path.GetFileNameWithoutExtension(self) == "dotnet" ? self : "dotnet";
     }
 }

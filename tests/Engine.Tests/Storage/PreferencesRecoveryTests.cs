@@ -21,12 +21,33 @@ public class PreferencesRecoveryTests
         Assert.Equal(original, File.ReadAllBytes(aside));
         Assert.False(host.Prefs.HasKey("money"));
         Assert.True(host.Prefs.IsPersistent);
+        Assert.Equal(new StoreProblem(StoreProblemKind.Replaced, data.Prefs, aside, host.Prefs.Problem!.Reason), host.Prefs.Problem);
 
         // The fresh store is a real one: it keeps values and the next start is quiet.
         host.Prefs.SetInt("money", 10);
         host.Restart();
         Assert.Equal(10, host.Prefs.GetInt("money"));
         Assert.DoesNotContain(host.Log, l => l.StartsWith("WARN:", StringComparison.Ordinal));
+        Assert.Null(host.Prefs.Problem);
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_store_is_moved_aside_whole_and_the_next_start_is_quiet()
+    {
+        using var data = new DataFolder();
+        Directory.CreateDirectory(data.Prefs);
+        File.WriteAllText(Path.Combine(data.Prefs, "inside.txt"), "kept");
+
+        using var host = GameHost.Start(_ => { }, data.Path);
+
+        string aside = Assert.Single(Directory.GetDirectories(data.Path, "prefs.db.corrupt-*"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside.txt")));
+        Assert.Contains(aside, Assert.Single(DataFolder.WarningsAbout(host.Log, "prefs.db")));
+        Assert.Equal(StoreProblemKind.Replaced, host.Prefs.Problem?.Kind);
+        host.Prefs.SetInt("money", 10);
+        host.Restart();
+        Assert.Equal(10, host.Prefs.GetInt("money"));
+        Assert.Null(host.Prefs.Problem);
     }
 
     [Fact]
@@ -61,20 +82,16 @@ public class PreferencesRecoveryTests
     }
 
     [Theory]
-    [InlineData("data folder is a file")]
-    [InlineData("prefs.db is a folder")]
+    [InlineData("a file on the way to the data folder")]
+    [InlineData("the data folder is a file")]
     public void An_unusable_folder_logs_an_error_and_keeps_the_store_in_memory(string kind)
     {
         using var data = new DataFolder();
-        string dir = data.Path;
-        if (kind == "data folder is a file")
+        string dir = Path.Combine(data.Path, "blocker");
+        File.WriteAllText(dir, "");
+        if (kind == "a file on the way to the data folder")
         {
-            File.WriteAllText(Path.Combine(data.Path, "blocker"), "");
-            dir = Path.Combine(data.Path, "blocker", "Wrenchtown");
-        }
-        else
-        {
-            Directory.CreateDirectory(data.Prefs);
+            dir = Path.Combine(dir, "Wrenchtown");
         }
 
         using var host = GameHost.Start(_ => { }, dir);
@@ -85,6 +102,7 @@ public class PreferencesRecoveryTests
         Assert.Equal(5, host.Prefs.GetInt("money"));
         Assert.Single(host.Log, l => l.StartsWith("ERROR:", StringComparison.Ordinal) && l.Contains("prefs.db", StringComparison.Ordinal));
         Assert.Empty(Directory.GetFileSystemEntries(data.Path, "*corrupt*"));
+        Assert.Equal(StoreProblemKind.Unwritable, host.Prefs.Problem?.Kind);
     }
 
     [Fact]

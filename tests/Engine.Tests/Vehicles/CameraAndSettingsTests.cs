@@ -78,7 +78,8 @@ public class CameraAndSettingsTests
     [Fact]
     public void Settings_and_the_player_car_start_fresh_with_every_run()
     {
-        string dir = GameHost.NewDataDir();
+        using var folder = new Storage.DataFolder();
+        string dir = folder.Path;
         VehicleController? car = null;
         using var host = GameHost.Start(_ => car = VehicleFixture.Car(), dir);
         host.Step();

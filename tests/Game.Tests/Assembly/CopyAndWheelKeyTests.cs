@@ -1,6 +1,7 @@
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Assembly;
 using Wrenchtown.Vehicles;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.Assembly;
 
@@ -14,7 +15,8 @@ public class CopyAndWheelKeyTests
     {
         SceneObject a = null!;
         SceneObject b = null!;
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         if (stored is int s)
         {
             using var seed = GameHost.Start(_ => { }, dir);

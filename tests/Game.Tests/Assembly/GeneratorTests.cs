@@ -2,6 +2,7 @@ using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Assembly;
 using Wrenchtown.Game.Interaction;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.Assembly;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Assembly;
 using Wrenchtown.Game.Interaction;
+using Wrenchtown.Scenes;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.Assembly;
 
@@ -27,23 +29,18 @@ public class HoodKeyTests
             B = CarFixture.Generated("Vaz_Car2", ["Hood", "Trunk"], new Vector3(3, 0, 6), 180f);
             CarFixture.HoldStill(A);
             CarFixture.HoldStill(B);
-            var player = new SceneObject("RigidBodyFPSController") { Tag = "Player" };
-            player.Transform.Position = new Vector3(0, 1.5f, 0);
-            Camera = new SceneObject("PlayerCamera", player.Transform).AddComponent<Camera>();
-            var hand = new SceneObject("Main_Pos", Camera.Transform);
-            hand.Transform.LocalPosition = new Vector3(0, 0, 0.5f);
-            Main = player.AddComponent<Raycast_Main>();
-            Main.PlayerCamera = Camera;
-            Main.RayDistance = 30f;
-            Main.ObjectMask = 1 << CarFixture.PartsLayer;
-            Main.ObjectText = 1 << CarFixture.PartsLayer;
-            Main.Main_Pos = hand.Transform;
+            var player = TestPlayer.Build(new Vector3(0, 1.5f, 0), reach: 30f);
+            Camera = player.Camera;
+            Main = player.Main;
             // A playable scene tags the loose parts for picking up.
             foreach (var p in A.Generated.Concat(B.Generated))
             {
                 p.PlayerPart.Tag = "PartsPickup";
             }
-            Main.Blockers = [.. A.Generated.Concat(B.Generated).Select(p => p.Slot.GetComponent<BoolCheck>()!)];
+            foreach (var p in A.Generated.Concat(B.Generated))
+            {
+                PlayerWiring.AddSlot(Main, p.Slot.GetComponent<BoolCheck>()!);
+            }
         }
 
         /// <summary>Carrying a part holds it in the hand with its collider off and shows its slot and ghost; then the interaction key at the slot.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wrenchtown.Engine;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.AutoSave;
 
@@ -20,7 +21,9 @@ public class AutoSaveTests
     [InlineData(false)]
     public void A_saved_condition_wins_over_the_new_game_torques(bool firstActiveStored)
     {
-        string dir = SavedCondition(firstActiveStored);
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
+        SaveCondition(dir, firstActiveStored);
         using var host = AutoSaveFixture.Start(out var f, dir);
         host.Step();
         Assert.Equal(263.5f, f.Car.MaxEngineTorque);
@@ -32,7 +35,8 @@ public class AutoSaveTests
     [Fact]
     public void A_condition_stored_without_its_torques_leaves_the_car_drivable()
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         using (var host = AutoSaveFixture.Start(out _, dir))
         {
             host.Prefs.SetInt("EngineValueRepair", 40);
@@ -49,7 +53,8 @@ public class AutoSaveTests
     [Fact]
     public void Pausing_saves_everything_and_the_next_run_gets_it_back()
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         using (var host = AutoSaveFixture.Start(out var f, dir))
         {
             host.Step();
@@ -85,9 +90,9 @@ public class AutoSaveTests
         Assert.True(host.Prefs.HasKey("EngineValueRepair"));
         Assert.False(host.Prefs.HasKey("HoodX"));
 
+        // A wheel's flag is written when it changes in play; the resume itself writes nothing.
         f.Right.ActiveInt = 1;
         host.Pause(false);
-        host.Step();
         Assert.Equal(0, host.Prefs.GetInt("WheelFRSave", -1));
     }
 
@@ -107,9 +112,8 @@ public class AutoSaveTests
         Assert.Equal(280f, host.Prefs.GetFloat("CarSpeedSave", -1f));
     }
 
-    private static string SavedCondition(bool firstActiveStored)
+    private static void SaveCondition(string dir, bool firstActiveStored)
     {
-        string dir = GameHost.NewDataDir();
         using var host = AutoSaveFixture.Start(out _, dir);
         var p = host.Prefs;
         p.DeleteAll();
@@ -120,6 +124,5 @@ public class AutoSaveTests
         {
             p.SetInt("firstActive", 1);
         }
-        return dir;
     }
 }

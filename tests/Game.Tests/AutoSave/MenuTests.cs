@@ -1,6 +1,7 @@
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Assembly;
 using Wrenchtown.Game.Settings;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.AutoSave;
 
@@ -13,7 +14,8 @@ public class MenuTests
     [InlineData(true, true)]
     public void Continue_shows_only_once_a_game_was_started(bool started, bool shown)
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         if (started)
         {
             using var first = GameHost.Start(_ => Menu(), dir);
@@ -30,7 +32,8 @@ public class MenuTests
     [InlineData(false)]
     public void New_game_erases_the_store_but_keeps_the_language(bool withLanguageMenu)
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         using (var host = GameHost.Start(_ => Menu(), dir))
         {
             host.Step();

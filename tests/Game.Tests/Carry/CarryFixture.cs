@@ -3,6 +3,8 @@ using Wrenchtown.Engine;
 using Wrenchtown.Game.Interaction;
 using Wrenchtown.Game.Shared;
 using Wrenchtown.Game.Tests.Interaction;
+using Wrenchtown.Scenes;
+using Wrenchtown.TestSupport;
 using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Game.Tests.Carry;
@@ -11,7 +13,7 @@ namespace Wrenchtown.Game.Tests.Carry;
 /// The interaction fixture (player at (0, 1.5, 0), car "Vaz_Car" with a fitted hood and trunk) plus everything
 /// that can be carried, laid out around the player within reach: two loose parts (a bumper and its tuning
 /// version, whose alternative is the hood), the bicycle, three tools, a crate, a canister, food, a quad bike
-/// with its rack place, the hand points and the drop buttons bound to Q.
+/// with its rack place; the hand points and buttons are the town player's.
 /// </summary>
 internal sealed class CarryFixture
 {
@@ -82,32 +84,18 @@ internal sealed class CarryFixture
 
     private void Build()
     {
-        var camera = F.Camera.Transform;
-        Hands["Main_Pos"] = F.Hand;
-        Hands["Hammer_Pos"] = Hand("Hammer_Pos", camera, new Vector3(0.3f, -0.2f, 0.5f), new Vector3(0, -30, 0));
-        Hands["Grinder_Pos"] = Hand("Grinder_Pos", camera, new Vector3(0.25f, -0.3f, 0.6f), new Vector3(10, -15, 0));
-        Hands["Main_Pos3"] = Hand("Main_Pos3", camera, new Vector3(0.2f, -0.2f, 0.5f), new Vector3(-10, -25, 0));
-        Hands["Main_Pos4"] = Hand("Main_Pos4", camera, new Vector3(0.3f, -0.35f, 0.6f), new Vector3(0, -10, 5));
-        Hands["DropPos"] = Hand("DropPos", camera, new Vector3(0, -0.6f, 1.5f), Vector3.Zero);
-
-        var canvas = UiBuilder.CreateCanvas("CarryCanvas");
-        FirstDrop = UiBuilder.CreateButton(canvas.Transform, "FirstDropButton", "Put down", new Vector2(0, 90), new Vector2(160, 50), Key.Q);
-        Drop = UiBuilder.CreateButton(canvas.Transform, "DropButton", "Let go", new Vector2(0, 90), new Vector2(160, 50), Key.Q);
-        FirstDrop.OnClick.AddListener(Main.FirstDrop);
-        Drop.OnClick.AddListener(Main.drop);
-        FirstDrop.SceneObject.SetActive(false);
-        Drop.SceneObject.SetActive(false);
-        foreach (var name in new[] { "HammerButton", "GrinderButton", "PolishButton", "UseButton", "UseButtonCanister" })
+        var hud = F.Player.Hud;
+        foreach (var name in new[] { "Main_Pos", "Hammer_Pos", "Grinder_Pos", "Main_Pos3", "Main_Pos4", "DropPos" })
         {
-            Buttons[name] = Hidden(name, canvas.Transform);
+            Hands[name] = F.Player.Hand(name);
         }
-        Buttons["ActionButton2"] = new SceneObject("ActionButton", canvas.Transform);
-        Buttons["FirstDropButton"] = FirstDrop.SceneObject;
-        Buttons["DropButton"] = Drop.SceneObject;
-        F.Slider.MinValue = 0f;
-        F.Slider.MaxValue = 360f;
-        F.Slider.KeyStep = 15f;
-        F.Slider.SceneObject.SetActive(false);
+        FirstDrop = hud["FirstDropButton"];
+        Drop = hud["DropButton"];
+        foreach (var name in new[] { "HammerButton", "GrinderButton", "PolishButton", "UseButton", "UseButtonCanister", "FirstDropButton", "DropButton" })
+        {
+            Buttons[name] = hud[name].SceneObject;
+        }
+        Buttons["ActionButton2"] = hud["ActionButton"].SceneObject;
 
         Bumper = LoosePart("Bumper", new Vector3(-1f, 1.5f, 1.2f), new Vector3(-1.2f, 1.5f, 0f));
         Sport = LoosePart("BumperSport", new Vector3(0f, 2.3f, 1.2f), new Vector3(-0.85f, 1.5f, -0.85f));
@@ -133,32 +121,10 @@ internal sealed class CarryFixture
             Tanks.Add(Hidden("CarTank" + i, null));
         }
 
-        var m = Main;
-        m.Hammer_Pos = Hands["Hammer_Pos"];
-        m.Grinder_Pos = Hands["Grinder_Pos"];
-        m.Main_Pos3 = Hands["Main_Pos3"];
-        m.Main_Pos4 = Hands["Main_Pos4"];
-        m.DropPos = Hands["DropPos"];
-        m.FirstDropButton = FirstDrop.SceneObject;
-        m.DropButton = Drop.SceneObject;
-        m.HammerButton = Buttons["HammerButton"];
-        m.GrinderButton = Buttons["GrinderButton"];
-        m.PolishButton = Buttons["PolishButton"];
-        m.ActionButton2 = Buttons["ActionButton2"];
-        m.UseButton = Buttons["UseButton"];
-        m.UseButtonCanister = Buttons["UseButtonCanister"];
-        m.CarTanks = Tanks;
-        m.Blockers.Add(Bumper.Slot);
-        m.Blockers.Add(Sport.Slot);
-        m.vehicles = new List<VehicleController> { Quad, Quad, Quad, Quad, Quad };
-    }
-
-    private static Transform Hand(string name, Transform camera, Vector3 local, Vector3 euler)
-    {
-        var t = new SceneObject(name, camera).Transform;
-        t.LocalPosition = local;
-        t.LocalRotation = MathX.Euler(euler);
-        return t;
+        Main.CarTanks.AddRange(Tanks);
+        PlayerWiring.AddSlot(Main, Bumper.Slot);
+        PlayerWiring.AddSlot(Main, Sport.Slot);
+        Main.vehicles.AddRange(Enumerable.Repeat(Quad, 5));
     }
 
     private static SceneObject Hidden(string name, Transform? parent)

@@ -191,7 +191,7 @@ public class TakingTests
         using var host = CarryFixture.Start(out var c);
         c.F.Aim(c.BikeFrame);
         host.Step();
-        var player = c.Main.SceneObject.Transform;
+        var player = c.F.Player.Body.Transform;
         player.SetParent(c.BikeRoot.Transform, true);
         InteractionFixture.PressE(host);
         Assert.Null(c.BikeRoot.Transform.Parent);

@@ -1,4 +1,5 @@
 using Wrenchtown.Engine;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.Damage;
 
@@ -28,10 +29,11 @@ public class DamageFileSafetyTests
     public void A_car_name_that_could_leave_the_folder_writes_no_file_anywhere(string template)
     {
         string token = "dmg" + Guid.NewGuid().ToString("N")[..8];
-        string outside = Path.Combine(Path.GetTempPath(), "wrenchtown-outside-" + token);
-        Directory.CreateDirectory(outside);
+        using var outsideFolder = new TempDataDir(Path.Combine(Path.GetTempPath(), "wrenchtown-outside-" + token));
+        string outside = outsideFolder.Path;
         string name = template.Replace("{t}", token, StringComparison.Ordinal).Replace("{abs}", outside, StringComparison.Ordinal);
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
 
         using (var host = DamageFixture.StartReady(out var car, dataDir, carName: name))
         {
@@ -56,7 +58,8 @@ public class DamageFileSafetyTests
     [InlineData("..car")]
     public void An_ordinary_car_name_keeps_its_file_in_the_folder(string name)
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = DamageFixture.StartReady(out var car, dataDir, carName: name);
         car.Crash();
         var dented = car.Vertices();
@@ -70,7 +73,8 @@ public class DamageFileSafetyTests
     [Fact]
     public void A_write_that_fails_half_way_keeps_the_last_good_file()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = DamageFixture.StartReady(out var car, dataDir);
         car.Crash();
         var dented = car.Vertices();
@@ -95,7 +99,8 @@ public class DamageFileSafetyTests
     [Fact]
     public void A_car_shape_with_invalid_numbers_is_not_written_over_the_last_good_file()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = DamageFixture.StartReady(out var car, dataDir);
         car.Crash();
         car.Memory.Save();
@@ -114,7 +119,8 @@ public class DamageFileSafetyTests
     [Fact]
     public void A_half_written_temporary_file_left_by_a_crash_is_ignored_and_replaced()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = DamageFixture.StartReady(out var car, dataDir);
         car.Crash();
         var dented = car.Vertices();

@@ -2,6 +2,8 @@ using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Assembly;
 using Wrenchtown.Game.Interaction;
+using Wrenchtown.Scenes;
+using Wrenchtown.TestSupport;
 using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Game.Tests.Damage;
@@ -14,9 +16,9 @@ namespace Wrenchtown.Game.Tests.Damage;
 /// </summary>
 internal sealed class DamageFixture
 {
-    public const int PartsLayer = 8;
-    public const int PropsLayer = 9;
-    public const int LooseLayer = 10;
+    public const int PartsLayer = GameLayers.PartsConnect;
+    public const int PropsLayer = GameLayers.Interact;
+    public const int LooseLayer = GameLayers.Debris;
     public static readonly int Mask = (1 << PartsLayer) | (1 << PropsLayer);
 
     private readonly string _carName;
@@ -102,9 +104,7 @@ internal sealed class DamageFixture
 
     private void Build()
     {
-        Layers.Define(PartsLayer, "PartsConnect");
-        Layers.Define(PropsLayer, "Interactive");
-        Layers.Define(LooseLayer, "LooseParts");
+        GameLayers.Define();
 
         Car = new SceneObject(_carName) { Tag = "Car" };
         Car.Transform.Position = new Vector3(0f, 0.5f, 4f);
@@ -171,14 +171,9 @@ internal sealed class DamageFixture
 
     private void BuildPlayer()
     {
-        var player = new SceneObject("RigidBodyFPSController") { Tag = "Player" };
-        player.Transform.Position = new Vector3(0f, 1.5f, 0f);
-        Camera = new SceneObject("PlayerCamera", player.Transform).AddComponent<Camera>();
-        Player = player.AddComponent<Raycast_Main>();
-        Player.PlayerCamera = Camera;
-        Player.ObjectText = Mask;
-        Player.ObjectMask = Mask;
-        Player.RayDistance = 8f;
+        var player = TestPlayer.Build(new Vector3(0f, 1.5f, 0f), reach: 8f);
+        Camera = player.Camera;
+        Player = player.Main;
 
         var hammer = new SceneObject("Hammer", Camera.Transform) { Tag = "Hammer" };
         var canvas = new SceneObject("Canvas").AddComponent<Canvas>();

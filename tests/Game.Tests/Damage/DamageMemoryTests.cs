@@ -1,4 +1,5 @@
 using Wrenchtown.Engine;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.Damage;
 
@@ -7,7 +8,8 @@ public class DamageMemoryTests
     [Fact]
     public void Dents_saved_before_a_restart_are_on_the_car_again_after_it()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = DamageFixture.StartReady(out var car, dataDir);
         var original = car.Vertices();
         car.Crash();
@@ -29,7 +31,8 @@ public class DamageMemoryTests
     [Fact]
     public void A_car_saved_undamaged_keeps_its_shape_and_stays_repaired()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = DamageFixture.StartReady(out var car, dataDir);
         var original = car.Vertices();
         car.Memory.Save();
@@ -42,7 +45,8 @@ public class DamageMemoryTests
     [Fact]
     public void The_file_is_json_with_its_three_members_in_order()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = DamageFixture.StartReady(out var car, dataDir);
         car.Memory.Save();
         string text = File.ReadAllText(DamageFixture.DamageFile(dataDir));
@@ -66,7 +70,8 @@ public class DamageMemoryTests
     [Fact]
     public void Clear_repairs_the_car_and_deletes_the_file()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = DamageFixture.StartReady(out var car, dataDir);
         var original = car.Vertices();
         car.Crash();
@@ -81,7 +86,8 @@ public class DamageMemoryTests
     [Fact]
     public void A_save_asked_for_before_the_start_up_routine_keeps_the_saved_damage()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = DamageFixture.StartReady(out var car, dataDir);
         car.Crash();
         var dented = car.Vertices();
@@ -105,7 +111,8 @@ public class DamageMemoryTests
     [Fact]
     public void A_load_asked_for_before_the_start_up_routine_happens_once_the_lists_are_built()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = DamageFixture.StartReady(out var car, dataDir, loadAtFirst: false);
         car.Crash();
         var dented = car.Vertices();
@@ -123,7 +130,8 @@ public class DamageMemoryTests
     [InlineData(true, true)]
     public void The_test_keys_work_only_in_a_development_build_or_with_their_setting(bool setting, bool works)
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = DamageFixture.StartReady(out var car, dataDir, extra: f => f.Memory.DesktopTestKeys = setting);
         host.Input.Tap(Key.J);
         host.Step(2);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wrenchtown.Engine;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.Damage;
 
@@ -94,7 +95,8 @@ public class DetachablePartTests
     [Fact]
     public void Saved_strengths_come_back_after_a_restart_but_a_torn_off_part_only_hangs_loose()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = DamageFixture.StartReady(out var car, dataDir);
         car.Door.OnCollision(null, 3f);
         car.Hood.OnCollision(null, 30f);

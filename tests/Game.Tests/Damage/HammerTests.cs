@@ -2,6 +2,7 @@ using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Assembly;
 using Wrenchtown.Game.Interaction;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.Damage;
 
@@ -25,7 +26,8 @@ public class HammerTests
     [Fact]
     public void Four_blows_at_a_fitted_part_s_slot_straighten_it_and_it_stays_lowered_after_a_restart()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = DamageFixture.StartReady(out var car, dataDir);
         car.Crash();
         var original = car.Damage.OriginalVertices[1];
@@ -121,7 +123,8 @@ public class HammerTests
     [InlineData("slot", true)]
     public void A_blow_that_hits_nothing_saves_nothing_and_any_other_blow_saves(string target, bool saves)
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = DamageFixture.StartReady(out var car, dataDir);
         if (target == "nothing")
         {

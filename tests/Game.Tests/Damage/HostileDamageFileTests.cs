@@ -1,5 +1,6 @@
 using System.Text;
 using Wrenchtown.Engine;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.Damage;
 
@@ -63,7 +64,8 @@ public class HostileDamageFileTests
     [InlineData("strength as text")]
     public void A_file_that_does_not_fit_leaves_the_car_as_it_is_and_the_file_where_it_was(string kind)
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         string path = DamageFixture.DamageFile(dataDir);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var bytes = Encoding.UTF8.GetBytes(Content(kind));
@@ -90,7 +92,8 @@ public class HostileDamageFileTests
     [InlineData("500", 100f, false)]
     public void A_file_that_fits_is_applied_and_no_part_comes_off_at_load(string saved, float strength, bool loose)
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         string path = DamageFixture.DamageFile(dataDir);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         System.IO.File.WriteAllText(path, File(VertexCounts, Parts, strength: saved));
@@ -112,7 +115,8 @@ public class HostileDamageFileTests
     [Fact]
     public void A_rejected_file_is_copied_aside_so_the_next_save_does_not_lose_it()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         string path = DamageFixture.DamageFile(dataDir);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         var bytes = Encoding.UTF8.GetBytes(Content("more meshes"));
@@ -132,7 +136,8 @@ public class HostileDamageFileTests
     [Fact]
     public void A_file_far_too_big_to_be_a_damage_file_is_not_read()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         string path = DamageFixture.DamageFile(dataDir);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using (var stream = System.IO.File.Create(path))

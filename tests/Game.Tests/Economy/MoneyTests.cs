@@ -1,5 +1,6 @@
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Economy;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.Economy;
 
@@ -42,7 +43,8 @@ public class MoneyTests
     [Fact]
     public void A_rich_first_start_keeps_the_bonus_for_a_later_poor_start_and_pays_it_only_once()
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         using (var host = WalletFixture.Start(out var f, 500, dataDir: dir))
         {
             host.Step();

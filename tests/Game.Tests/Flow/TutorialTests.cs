@@ -1,5 +1,6 @@
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Settings;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.Flow;
 
@@ -84,7 +85,8 @@ public class TutorialTests
     [Fact]
     public void A_stored_draw_distance_reaches_both_cameras_the_slider_and_its_text()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = Start(out var f, dataDir);
         host.Prefs.SetFloat("ChunksSave", 300f);
         host.Restart();
@@ -102,7 +104,8 @@ public class TutorialTests
     [InlineData(0f)]
     public void A_broken_stored_draw_distance_leaves_the_cameras_their_scene_distance(float stored)
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = Start(out var f, dataDir);
         host.Prefs.SetFloat("ChunksSave", stored);
         host.Restart();

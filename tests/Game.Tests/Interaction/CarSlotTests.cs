@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Interaction;
+using Wrenchtown.TestSupport;
 using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Game.Tests.Interaction;
@@ -99,7 +100,7 @@ public class CarSlotTests
         {
             car = CarFixture.MakeCar(f.Car);
             f.Main.vehicles.Add(car);
-            wheel = CarFixture.WheelSlot(car, "FL", car.FrontLeftWheel, new Vector3(-1, 1.5f, 1.2f));
+            wheel = InteractionFixture.WheelSlot(car, "FL", car.FrontLeftWheel, new Vector3(-1, 1.5f, 1.2f));
         });
         host.Step();
         var fl = car!.FrontLeftWheel!;
@@ -133,7 +134,7 @@ public class CarSlotTests
         {
             car = CarFixture.MakeCar(f.Car, extraRear);
             f.Main.vehicles.Add(car);
-            wheel = CarFixture.WheelSlot(car, where, car.ExtraRearWheels[Math.Min(extraRear - 1, where == "RLL" ? 0 : 1)], new Vector3(-1, 1.5f, 1.2f));
+            wheel = InteractionFixture.WheelSlot(car, where, car.ExtraRearWheels[Math.Min(extraRear - 1, where == "RLL" ? 0 : 1)], new Vector3(-1, 1.5f, 1.2f));
         });
         host.Step();
         var modelsBefore = car!.ExtraRearWheelModels.ToArray();
@@ -165,7 +166,7 @@ public class CarSlotTests
             other = CarFixture.MakeCar(root);
             f.Main.vehicles.Add(first);
             f.Main.vehicles.Add(other);
-            wheel = CarFixture.WheelSlot(other, "FR", other.FrontRightWheel, new Vector3(-1, 1.5f, 1.2f));
+            wheel = InteractionFixture.WheelSlot(other, "FR", other.FrontRightWheel, new Vector3(-1, 1.5f, 1.2f));
         });
         host.Step();
         VehicleController.ActiveVehicle = first;

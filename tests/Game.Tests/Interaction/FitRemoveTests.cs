@@ -2,6 +2,7 @@ using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Interaction;
 using Wrenchtown.Game.Shared;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.Interaction;
 
@@ -53,7 +54,7 @@ public class FitRemoveTests
     {
         using var host = InteractionFixture.Start(out var f, f =>
         {
-            var source = new SceneObject("Audio Source").AddComponent<AudioSource>();
+            var source = f.Player.Audio;
             var sound = f.Hood.Slot.SceneObject.AddComponent<PartSound>();
             sound.source = source;
             sound.clips = new List<AudioClip> { AudioClip.Create("fit", new float[4410]), AudioClip.Create("off", new float[4410]) };
@@ -86,7 +87,8 @@ public class FitRemoveTests
     [Fact]
     public void The_fitted_flag_survives_a_restart()
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         using (var host = InteractionFixture.Start(out var f, dataDir: dir))
         {
             host.Step();

@@ -1,19 +1,24 @@
 using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Interaction;
+using Wrenchtown.Scenes;
+using Wrenchtown.TestSupport;
+using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Game.Tests.Interaction;
 
 /// <summary>
-/// A player with <see cref="Raycast_Main"/> looking along +Z from (0, 1.5, 0), and a car "Vaz_Car" with
-/// two attachable parts, hood and trunk, each as slot, ghost, fitted part and player part.
+/// The town's player (rig, canvases and <see cref="Raycast_Main"/>, wired as the town wires them) looking along
+/// +Z from (0, 1.5, 0), and a car "Vaz_Car" with two attachable parts, hood and trunk, each as slot, ghost,
+/// fitted part and player part.
 /// </summary>
 internal sealed class InteractionFixture
 {
-    public const int PartsLayer = 8;
-    public const int PropsLayer = 9;
+    public const int PartsLayer = GameLayers.PartsConnect;
+    public const int PropsLayer = GameLayers.Interact;
     public static readonly int Mask = (1 << PartsLayer) | (1 << PropsLayer);
 
+    public TestPlayer Player = null!;
     public Raycast_Main Main = null!;
     public Camera Camera = null!;
     public Text Label = null!;
@@ -69,27 +74,15 @@ internal sealed class InteractionFixture
 
     private void Build(Action<InteractionFixture>? extra)
     {
-        Layers.Define(PartsLayer, "PartsConnect");
-        Layers.Define(PropsLayer, "Interactive");
-
-        var player = new SceneObject("RigidBodyFPSController") { Tag = "Player" };
-        player.Transform.Position = new Vector3(0, 1.5f, 0);
-        Camera = new SceneObject("PlayerCamera", player.Transform).AddComponent<Camera>();
-        var hand = new SceneObject("Main_Pos", Camera.Transform);
-        hand.Transform.LocalPosition = new Vector3(0, 0, 0.5f);
-        Hand = hand.Transform;
-
-        var canvas = new SceneObject("Canvas").AddComponent<Canvas>();
-        Label = new SceneObject("NameObject", canvas.Transform).AddComponent<Text>();
-        Label.Enabled = false;
-        Prompt = new SceneObject("DoorsButton", canvas.Transform).AddComponent<Text>();
-        Prompt.Enabled = false;
-        Prompt.SceneObject.SetActive(false);
-        Slider = new SceneObject("Slider", canvas.Transform).AddComponent<Slider>();
-        FirstDrop = new SceneObject("FirstDropButton", canvas.Transform);
-        FirstDrop.SetActive(false);
-        Drop = new SceneObject("DropButton", canvas.Transform);
-        Drop.SetActive(false);
+        Player = TestPlayer.Build(new Vector3(0, 1.5f, 0));
+        Main = Player.Main;
+        Camera = Player.Camera;
+        Hand = Player.Hand("Main_Pos");
+        Label = Player.Hud.NameObject;
+        Prompt = Player.Hud.PromptText;
+        Slider = Player.Hud.RotationSlider;
+        FirstDrop = Player.Hud["FirstDropButton"].SceneObject;
+        Drop = Player.Hud["DropButton"].SceneObject;
 
         Car = new SceneObject("Vaz_Car");
         Car.Transform.Position = new Vector3(0, 0.5f, 2f);
@@ -97,21 +90,36 @@ internal sealed class InteractionFixture
         holder.Transform.Position = new Vector3(0, 0, -30f);
         Hood = MakePart("Hood", new Vector3(0, 1.5f, 1.2f), holder.Transform);
         Trunk = MakePart("Trunk", new Vector3(1.0f, 1.5f, 1.2f), holder.Transform);
-
-        Main = player.AddComponent<Raycast_Main>();
-        Main.PlayerCamera = Camera;
-        Main.ObjectText = Mask;
-        Main.ObjectMask = Mask;
-        Main.NameObject = Label;
-        Main.DoorsButton = Prompt;
-        Main.slide = Slider;
-        Main.Main_Pos = Hand;
-        Main.FirstDropButton = FirstDrop;
-        Main.DropButton = Drop;
-        Main.LangInt = 4;
-        Main.Blockers = new List<BoolCheck> { Hood.Slot, Trunk.Slot };
+        PlayerWiring.AddSlot(Main, Hood.Slot);
+        PlayerWiring.AddSlot(Main, Trunk.Slot);
 
         extra?.Invoke(this);
+    }
+
+    /// <summary>A filled wheel slot for position <paramref name="where"/> (its fitted wheel, ghost and player part).</summary>
+    public static Part WheelSlot(VehicleController car, string where, VehicleWheel? wheel, Vector3 position)
+    {
+        var slotObj = new SceneObject("Wheel" + where + "_Collider", car.Transform) { Tag = "PartsConnect", Layer = PartsLayer };
+        slotObj.Transform.Position = position;
+        slotObj.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.4f, 0.4f);
+        var slot = slotObj.AddComponent<BoolCheck>();
+        (slot.check, slot.Block, slot.DetailNameEnglish) = (true, true, "Wheel");
+        var change = slotObj.AddComponent<WheelsChange>();
+        change.main_ = wheel;
+        change.checkWgeel = where;
+
+        var fitted = new SceneObject("Wheel" + where, slotObj.Transform);
+        var ghost = new SceneObject("Wheel" + where + "_Green", car.Transform);
+        ghost.SetActive(false);
+        var player = new SceneObject("Wheel" + where + "_PlayerPart") { Tag = "PartsPickup" };
+        player.Transform.Position = new Vector3(0, 0, -40);
+        player.AddComponent<Rigidbody>().UseGravity = false;
+        player.AddComponent<BoxCollider>();
+        player.SetActive(false);
+        var green = fitted.AddComponent<GreenSelect>();
+        (green.Green, green.PlayerObject) = (ghost, player);
+        slot.Dependencies = fitted;
+        return new Part(slot, fitted, ghost, player);
     }
 
     /// <summary>A fitted part: slot active and filled, fitted part shown, ghost hidden, player part inactive.</summary>

@@ -4,21 +4,22 @@ using Wrenchtown.Game.Interaction;
 using Wrenchtown.Game.Jobs;
 using Wrenchtown.Game.Service;
 using Wrenchtown.Game.Tests.Interaction;
+using Wrenchtown.Scenes;
+using Wrenchtown.TestSupport;
 using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Game.Tests.Seats;
 
 /// <summary>
-/// The player on foot with the interaction component on its own object (as in the town, so that it keeps
-/// running while the body is switched off), the three canvases, the four notices, the driving camera
-/// (inactive until a seat is taken) and six cars, one per seat flag, 20 m apart along +X. Each car has a
+/// The town's player on foot (rig, canvases, notices and the interaction component on its own object, wired
+/// as the town wires them; the driving camera waits inactive until a seat is taken) and six cars, one per seat flag, 20 m apart along +X. Each car has a
 /// driver's seat, an ignition, its four engine-critical slots (all fitted), a spawn point and its condition.
 /// </summary>
 internal sealed class SeatFixture
 {
-    public const int PartsLayer = 8;
-    public const int PropsLayer = 9;
-    public const int InteractLayer = 10;
+    public const int PartsLayer = GameLayers.PartsConnect;
+    public const int PropsLayer = GameLayers.Default;
+    public const int InteractLayer = GameLayers.Interact;
     public static readonly int Mask = (1 << PartsLayer) | (1 << PropsLayer) | (1 << InteractLayer);
 
     /// <summary>Car names and seat flags by their index in <see cref="Raycast_Main.vehicles"/>.</summary>
@@ -27,6 +28,7 @@ internal sealed class SeatFixture
         ("Vaz_Car", "Vaz2106"), ("Ford", "FordF150"), ("Azlk", "AZLK2141"), ("Gazel", "Gazel"), ("Atv", "ATV"), ("Bmw", "BMW_E28"),
     ];
 
+    public TestPlayer Player = null!;
     public Raycast_Main Main = null!;
     public SceneObject Body = null!;
     public Camera PlayerCamera = null!;
@@ -73,24 +75,45 @@ internal sealed class SeatFixture
         return obj;
     }
 
-    /// <summary>Puts <paramref name="camera"/> 0.8 m behind <paramref name="target"/> (towards −Z) and looks at it.</summary>
+    /// <summary>
+    /// Puts <paramref name="camera"/> 0.8 m behind <paramref name="target"/> (towards −Z) and looks at it. The driving
+    /// camera follows the driver's eye, so seated the eye is put there, in the cockpit view.
+    /// </summary>
     public static void Aim(Camera camera, SceneObject target)
     {
         var p = target.Transform.Position;
         camera.Transform.Position = p - new Vector3(0, 0, 0.8f);
         camera.Transform.LookAt(p);
+        HoldDriverEye(camera);
+    }
+
+    /// <summary>Seated, the driving camera stands where the driver's eye is; the eye goes where the test put the camera.</summary>
+    private static void HoldDriverEye(Camera camera)
+    {
+        var driving = camera.GetComponent<VehicleCamera>();
+        if (driving?.Target is { } car)
+        {
+            driving.Mode = VehicleCameraMode.FirstPerson;
+            var eye = car.FirstPersonView ??= new SceneObject("DriverEye", car.Transform).Transform;
+            eye.SetPositionAndRotation(camera.Transform.Position, camera.Transform.Rotation);
+        }
     }
 
     /// <summary>The player walks up to <paramref name="target"/> and looks at it.</summary>
     public void WalkUpTo(SceneObject target)
     {
         var p = target.Transform.Position;
-        Body.Transform.Position = p - new Vector3(0, 1.5f, 0.8f);
+        var eyeAboveBody = PlayerCamera.Transform.Position - Body.Transform.Position;
+        Body.Transform.Position = p - new Vector3(0, 0, 0.8f) - eyeAboveBody;
         PlayerCamera.Transform.LookAt(p);
     }
 
     /// <summary>Turns <paramref name="camera"/> to the empty sky.</summary>
-    public static void AimAtNothing(Camera camera) => camera.Transform.LookAt(camera.Transform.Position + new Vector3(0, 10, -1));
+    public static void AimAtNothing(Camera camera)
+    {
+        camera.Transform.LookAt(camera.Transform.Position + new Vector3(0, 10, -1));
+        HoldDriverEye(camera);
+    }
 
     /// <summary>The interaction key: released on the second frame, after the look-at ray has seen the target.</summary>
     public static void PressE(GameHost host)
@@ -109,72 +132,41 @@ internal sealed class SeatFixture
 
     private void Build(Action<SeatFixture>? extra)
     {
-        Layers.Define(PartsLayer, "PartsConnect");
-        Layers.Define(PropsLayer, "Interactive");
-        Layers.Define(InteractLayer, "Interact");
-
-        Body = new SceneObject("RigidBodyFPSController") { Tag = "Player" };
-        Body.Transform.Position = new Vector3(0, 0, -10);
-        PlayerCamera = new SceneObject("PlayerCamera", Body.Transform).AddComponent<Camera>();
-        PlayerCamera.Transform.LocalPosition = new Vector3(0, 1.5f, 0);
-        CarCamera = new SceneObject("CarCamera").AddComponent<Camera>();
-        var driving = new SceneObject("DrivingCamera");
-        Driving = driving.AddComponent<VehicleCamera>();
-        driving.SetActive(false);
-
-        PlayerCanvas = new SceneObject("PlayerCanvas");
-        CarCanvas = new SceneObject("CarCanvas");
-        CarCanvas.SetActive(false);
-        BikeCanvas = new SceneObject("BikeCanvas");
-        BikeCanvas.SetActive(false);
-        TouchPanel = new SceneObject("TouchPanel", PlayerCanvas.Transform);
-        foreach (var name in new[] { "EngineInfo", "CarburetorInfo", "AccumulatorInfo", "RadiatorInfo" })
+        var cars = new List<Car>();
+        for (int i = 0; i < CarKinds.Length; i++)
         {
-            var notice = new SceneObject(name, PlayerCanvas.Transform);
-            new SceneObject("Text", notice.Transform).AddComponent<Text>().Value = "scene text";
-            notice.SetActive(false);
+            cars.Add(MakeCar(i));
+        }
+        Cars.AddRange(cars);
+        Player = TestPlayer.Build(new Vector3(0, 1.5f, -10), [.. cars.Select(c => c.Controller)]);
+        Main = Player.Main;
+        Body = Player.Body;
+        PlayerCamera = Player.Camera;
+        CarCamera = Player.CarCamera;
+        Driving = Player.Rig.CarCamera.GetComponent<VehicleCamera>()!;
+        var hud = Player.Hud;
+        PlayerCanvas = hud.PlayerCanvas.SceneObject;
+        CarCanvas = hud.CarCanvas.SceneObject;
+        BikeCanvas = hud.BikeCanvas.SceneObject;
+        TouchPanel = hud.TouchPanel;
+        foreach (var (name, notice) in hud.Notices)
+        {
+            // The text the scene gave it, so a test sees whether the game wrote over it.
+            notice.GetComponentInChildren<Text>(true)!.Value = "scene text";
             Notices[name] = notice;
         }
-        Audio = new SceneObject("Audio Source").AddComponent<AudioSource>();
-        Ignition = AudioClip.Create("ignition", new float[44100 * 2]);
-
-        var player = new SceneObject("PlayerInteraction");
-        Main = player.AddComponent<Raycast_Main>();
-        Main.PlayerCamera = PlayerCamera;
-        Main.CarCamera = CarCamera;
-        Main.ObjectText = Mask;
-        Main.ObjectMask = Mask;
-        Main.StartEngine = 1 << InteractLayer;
-        Main.layer = Mask;
-        Main.PlayerCpasule = Body;
-        Main.DrivingCarCamera = Driving;
-        Main.PlayerCanvas = PlayerCanvas;
-        Main.CarCanvas = CarCanvas;
-        Main.BikeCanvas = BikeCanvas;
-        Main.touchpanel = TouchPanel;
-        Main.EngineInfo = Notices["EngineInfo"];
-        Main.CarburetorInfo = Notices["CarburetorInfo"];
-        Main.AccumulatorInfo = Notices["AccumulatorInfo"];
-        Main.RadiatorInfo = Notices["RadiatorInfo"];
-        Main.aud = Audio;
-        Main.clip = Ignition;
-        Main.LangInt = 4;
+        Audio = Player.Audio;
+        Ignition = Main.clip!;
 
         Marker = MakeMarker("Waypoint");
         OtherMarker = MakeMarker("Waypoint2");
         Main.Waypoint = Marker;
         Main.Waypoints.Add(OtherMarker);
 
-        for (int i = 0; i < CarKinds.Length; i++)
-        {
-            var car = MakeCar(i);
-            Cars.Add(car);
-            Main.vehicles.Add(car.Controller);
-        }
         FittedSlot = Slot("Hood_Collider", true);
         EmptySlot = Slot("Door_Collider", false);
-        Main.parts = new List<BoolCheck> { FittedSlot, EmptySlot };
-        Main.Blockers = new List<BoolCheck> { FittedSlot, EmptySlot };
+        PlayerWiring.AddSlot(Main, FittedSlot);
+        PlayerWiring.AddSlot(Main, EmptySlot);
 
         extra?.Invoke(this);
     }

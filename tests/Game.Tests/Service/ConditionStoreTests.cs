@@ -1,4 +1,5 @@
 using Wrenchtown.Engine;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.Service;
 
@@ -45,7 +46,8 @@ public class ConditionStoreTests
     [Fact]
     public void Load_in_a_new_run_brings_back_the_saved_condition_and_torques()
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         using (var host = ServiceFixture.Start(out var f, dataDir: dir))
         {
             host.Step();

@@ -4,6 +4,7 @@ using Wrenchtown.Game.Assembly;
 using Wrenchtown.Game.Interaction;
 using Wrenchtown.Game.Shared;
 using static Wrenchtown.Scenes.Tests.Flow.FlowDriver;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Scenes.Tests.Assembly;
 
@@ -19,7 +20,8 @@ public sealed class FloorReachTests
     [MemberData(nameof(Kinds))]
     public void A_loose_part_answers_from_a_step_away(string kind)
     {
-        using var host = Menu(GameHost.NewDataDir());
+        using var scratch = new TempDataDir();
+        using var host = Menu(scratch.Path);
         PressIntoTown(host, "NewGameButton");
         var part = Loose(kind);
         var (near, away) = NearEdge(part, Root(PlayerRig.BodyName).Transform.Position);

@@ -174,8 +174,8 @@ public sealed class TownAssemblyTests
 
     private static GameHost StartTown(int language)
     {
-        var dir = GameHost.NewDataDir();
-        var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, dir);
+        // The host's own folder lives through the restart and goes when the test disposes the host.
+        var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex);
         PreferencesStore.SetInt("LangSave", language);
         host.Pause();
         host.Pause(false);

@@ -3,6 +3,7 @@ using Wrenchtown.Engine;
 using Wrenchtown.Game.Assembly;
 using Wrenchtown.Vehicles;
 using static Wrenchtown.Scenes.Tests.Flow.FlowDriver;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Scenes.Tests.Flow;
 
@@ -14,7 +15,8 @@ public sealed class BodyPanelTests
     [InlineData("Door_FL")]
     public void A_fitted_panel_hangs_loose_then_tears_off_and_the_repair_puts_it_back(string kind)
     {
-        using var host = Menu(GameHost.NewDataDir());
+        using var scratch = new TempDataDir();
+        using var host = Menu(scratch.Path);
         PressIntoTown(host, "NewGameButton");
         var loose = Loose(kind);
         AimAt(host, loose.Transform.TransformPoint(loose.GetComponent<BoxCollider>()!.Center), 0.5f);

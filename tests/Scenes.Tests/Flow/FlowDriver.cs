@@ -16,6 +16,12 @@ internal static class FlowDriver
     {
         var host = GameHost.Start(GameScenes.All(), MenuScene.BuildIndex, dataDir);
         host.Step(2);
+        // A first run asks for the language before anything else.
+        if (SceneProbe.Named(LanguagePanel.PanelName).SingleOrDefault() is { ActiveSelf: true })
+        {
+            host.Press(host.FindButton("Lang4"));
+            host.Step(2);
+        }
         return host;
     }
 

@@ -1,5 +1,6 @@
 using Wrenchtown.Engine;
 using static Wrenchtown.Scenes.Tests.Flow.FlowDriver;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Scenes.Tests.Flow;
 
@@ -9,7 +10,8 @@ public sealed class GamepadMenuTests
     [Fact]
     public void Y_starts_a_new_game_and_A_closes_the_tutorial()
     {
-        using var host = Menu(GameHost.NewDataDir());
+        using var scratch = new TempDataDir();
+        using var host = Menu(scratch.Path);
         Assert.Contains("Y", host.FindButton("NewGameButton").LabelWithHint);
         Pad(host, GamepadButton.North);
         Assert.True(host.StepUntil(() => SceneManager.ActiveScene.BuildIndex == TownScene.BuildIndex, 1800), "Y did not start a new game");
@@ -23,7 +25,8 @@ public sealed class GamepadMenuTests
     [Fact]
     public void With_a_game_to_continue_A_continues_it()
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         using (var first = Menu(dir))
         {
             PressIntoTown(first, "NewGameButton");

@@ -1,5 +1,6 @@
 using Wrenchtown.Engine;
 using static Wrenchtown.Scenes.Tests.Flow.FlowDriver;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Scenes.Tests.Flow;
 
@@ -9,7 +10,8 @@ public sealed class PauseTests
     [Fact]
     public void While_paused_the_games_keys_do_nothing_and_Esc_brings_everything_back()
     {
-        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        using var scratch = new TempDataDir();
+        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, scratch.Path);
         host.StepSeconds(1f);
         host.Input.Tap(Key.Enter);
         host.Step(2);
@@ -57,7 +59,8 @@ public sealed class PauseTests
     [Fact]
     public void O_on_the_pause_panel_shows_the_performance_options_and_Esc_steps_back_then_out()
     {
-        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        using var scratch = new TempDataDir();
+        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, scratch.Path);
         host.StepSeconds(1f);
         host.Input.Tap(Key.Enter);
         host.Step(2);
@@ -91,7 +94,8 @@ public sealed class PauseTests
     [Fact]
     public void The_first_run_tutorial_waits_under_the_pause_panel_and_its_Enter_does_not_answer_there()
     {
-        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        using var scratch = new TempDataDir();
+        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, scratch.Path);
         host.StepSeconds(1f);
         var tutorial = SceneProbe.Named(TutorialWiring.PanelName).Single();
         Assert.True(tutorial.ActiveSelf);
@@ -109,7 +113,8 @@ public sealed class PauseTests
     [Fact]
     public void M_on_the_pause_panel_goes_back_to_the_menu_through_the_loading_screen()
     {
-        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        using var scratch = new TempDataDir();
+        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, scratch.Path);
         host.StepSeconds(1f);
         host.Input.Tap(Key.Escape);
         host.Step(2);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Assembly;
 using static Wrenchtown.Scenes.Tests.Flow.FlowDriver;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Scenes.Tests.Flow;
 
@@ -11,7 +12,8 @@ public sealed class PeriodicSaveTests
     [Fact]
     public void A_moved_part_is_saved_by_the_clock_within_a_minute_and_paused_time_does_not_count()
     {
-        using var host = Menu(GameHost.NewDataDir());
+        using var scratch = new TempDataDir();
+        using var host = Menu(scratch.Path);
         PressIntoTown(host, "NewGameButton");
         var trunk = Loose("Trunk");
         var save = trunk.GetComponent<Save>()!;

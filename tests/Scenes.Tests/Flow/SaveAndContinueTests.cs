@@ -4,6 +4,7 @@ using Wrenchtown.Game.Assembly;
 using Wrenchtown.Game.Service;
 using Wrenchtown.Vehicles;
 using static Wrenchtown.Scenes.Tests.Flow.FlowDriver;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Scenes.Tests.Flow;
 
@@ -13,7 +14,8 @@ public sealed class SaveAndContinueTests
     [Fact]
     public void What_was_done_before_the_pause_is_back_after_continue_and_a_new_game_wipes_it_but_the_language()
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         Vector3 trunkDropped;
         Vector3[] dentedBody, dentedHood, crashedFront;
         using (var host = Menu(dir))
@@ -105,8 +107,12 @@ public sealed class SaveAndContinueTests
             host.Step();
         }
 
+        int money;
         using (var host = Menu(dir))
         {
+            money = host.Prefs.GetInt("money");
+            // The product files come with the store's Part; whatever of them is in the folder goes along.
+            File.WriteAllBytes(Path.Combine(dir, "product.count1"), [0, 1, 0, 0, 0]);
             host.Press(host.FindButton("NewGameButton"));
             Assert.Equal(0, host.Prefs.GetInt("LangSave", -1));
             Assert.Equal(1, host.Prefs.GetInt("Panelint2", -1));
@@ -115,7 +121,33 @@ public sealed class SaveAndContinueTests
             {
                 Assert.False(host.Prefs.HasKey(key), key + " outlived the new game");
             }
-            Assert.True(File.Exists(Path.Combine(dir, "Memory Card", Car + "_Damage.txt")), "the body damage went with the new game");
+            // The replaced game's files go into its snapshot, so the new game starts clean and nothing is lost.
+            Assert.False(File.Exists(Path.Combine(dir, "Memory Card", Car + "_Damage.txt")), "the body damage outlived the new game");
+            Assert.False(File.Exists(Path.Combine(dir, "product.count1")), "the products outlived the new game");
+            // Each test run's clock starts at the same hour, so snapshots are told apart by kind here, not by time.
+            var replaced = Snapshots.List(dir, verify: true).Single(x => x.Kind == SnapshotKind.NewGame);
+            Assert.Equal((SnapshotKind.NewGame, money, 1), (replaced.Kind, replaced.Money, replaced.Fitted));
+            Assert.True(File.Exists(Path.Combine(replaced.Folder, "Memory Card", Car + "_Damage.txt")));
+        }
+
+        // The replaced game comes back through the menu's Restore list, with its money, parts, damage and products.
+        using (var host = Menu(dir))
+        {
+            host.Press(host.FindButton(RestoreMenuBuilder.EntryName));
+            var restore = SceneProbe.Root(MenuFlow.ObjectName).GetComponent<RestoreMenu>()!;
+            for (int i = 0; restore.Listed[restore.Selected].Kind != SnapshotKind.NewGame; i++)
+            {
+                Assert.True(i < restore.Listed.Count, "no snapshot of the replaced game in the list: " + string.Join(", ", restore.Listed.Select(x => x.Kind + "@" + restore.Selected)));
+                host.Input.Tap(Key.Down);
+                host.Step(2);
+            }
+            PressIntoTown(host, "RestoreChosenButton");
+            Assert.Equal(money, host.Prefs.GetInt("money"));
+            Assert.True(Part("Hood").Fitted.ActiveInHierarchy, "the hood did not come back");
+            Assert.True(Vector3.Distance(trunkDropped, Loose("Trunk").Transform.Position) < 0.15f, "the trunk lid moved");
+            AssertClose(crashedFront, Root(Hatchback).GetComponent<VehicleDamage>()!.GetDamagedVertices(0));
+            Assert.Equal([0, 1, 0, 0, 0], File.ReadAllBytes(Path.Combine(dir, "product.count1")));
+            Assert.Contains(Snapshots.List(dir, verify: true), x => x.Kind == SnapshotKind.BeforeRestore);
         }
     }
 

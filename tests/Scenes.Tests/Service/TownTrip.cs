@@ -3,6 +3,7 @@ using Wrenchtown.Engine;
 using Wrenchtown.Game.Economy;
 using Wrenchtown.Game.Interaction;
 using Wrenchtown.Game.Service;
+using Wrenchtown.TestSupport;
 using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Scenes.Tests.Service;
@@ -12,11 +13,11 @@ internal sealed class TownTrip : IDisposable
 {
     public const string FirstCar = "Vaz_Car";
 
-    private readonly string _dataDir = GameHost.NewDataDir();
+    private readonly TempDataDir _dataDir = new();
 
     public TownTrip()
     {
-        Host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, _dataDir);
+        Host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, _dataDir.Path);
         Host.FrameTime = 1f / 50f;
         Host.Step(2);
         Car = SceneProbe.Root(FirstCar).GetComponent<VehicleController>()!;
@@ -42,13 +43,7 @@ internal sealed class TownTrip : IDisposable
     public void Dispose()
     {
         Host.Dispose();
-        try
-        {
-            Directory.Delete(_dataDir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _dataDir.Dispose();
     }
 
     public Button HudButton(string name) => SceneProbe.Named(name).Single().GetComponent<Button>()!;

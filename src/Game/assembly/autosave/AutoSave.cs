@@ -20,6 +20,8 @@ public sealed class AutoSave : Behaviour
     public DamageMemory? SaveDeform;
     public VehicleController? car;
 
+    private readonly SaveOnChange _changes = new();
+
     public override void Start()
     {
         foreach (var wheel in Wheels)
@@ -45,7 +47,10 @@ public sealed class AutoSave : Behaviour
         {
             SetNewGameTorques();
         }
+        _changes.Reset(Savers, Wheels);
     }
+
+    public override void Update() => _changes.Update(Time.DeltaTime);
 
     public override void OnApplicationPause(bool paused)
     {

@@ -47,6 +47,7 @@ public static class MaterialCache
         {
             m.MainTexture = Texture(look.Texture);
             m.MainTextureScale = new System.Numerics.Vector2(look.TextureScale, look.TextureScale);
+            m.SetFloat(Material.WorldUvProperty, look.TextureMetres);
         }
         _materials[look] = m;
         return m;

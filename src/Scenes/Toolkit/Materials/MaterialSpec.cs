@@ -23,5 +23,8 @@ public sealed record MaterialSpec(string Name, Color Color, float Metallic = 0f,
     /// <summary>Tiling of the texture.</summary>
     public float TextureScale { get; init; } = 1f;
 
+    /// <summary>Metres one repeat of the texture covers, laid on each face by its main axis; 0 uses the mesh's uv.</summary>
+    public float TextureMetres { get; init; }
+
     public bool Emits => Emission != Color.Black;
 }

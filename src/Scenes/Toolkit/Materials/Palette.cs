@@ -10,7 +10,7 @@ namespace Wrenchtown.Scenes;
 public static class Palette
 {
     /// <summary>White, matte: the vertex colour alone decides the look.</summary>
-    public static readonly MaterialSpec Scenery = new("Scenery", Color.White, 0f, 0.15f) { Shader = "Unlit" };
+    public static readonly MaterialSpec Scenery = new("Scenery", Color.White, 0f, 0.15f);
 
     /// <summary>Slightly glossy vertex-coloured surfaces (car interiors, machines).</summary>
     public static readonly MaterialSpec Satin = new("Satin", Color.White, 0.1f, 0.45f);

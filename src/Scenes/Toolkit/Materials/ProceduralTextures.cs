@@ -25,7 +25,7 @@ public static class ProceduralTextures
                 t.Apply();
                 return t;
             default:
-                throw new ArgumentException("No procedural texture named " + name, nameof(name));
+                return SurfaceTextures.Make(name) ?? throw new ArgumentException("No procedural texture named " + name, nameof(name));
         }
     }
 }

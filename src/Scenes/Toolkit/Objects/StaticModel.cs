@@ -25,9 +25,13 @@ public sealed class StaticModel
 
     public int TriangleCount => _layers.Sum(l => l.Builder.VertexCount / 3);
 
-    /// <summary>The builder of <paramref name="look"/>, placed and tinted for what comes next.</summary>
+    /// <summary>The builder of <paramref name="look"/>, placed and tinted for what comes next; plain scenery in a surface's colour takes that surface's texture.</summary>
     public MeshBuilder Paint(MaterialSpec look, Color tint)
     {
+        if (look == Palette.Scenery)
+        {
+            look = Surfaces.For(tint);
+        }
         MeshBuilder? b = null;
         foreach (var (s, builder) in _layers)
         {

@@ -44,8 +44,21 @@ public static class GarageModel
         Lift(m, LiftBayX, 0.5f);
         Bench(m, d);
         Shelves(m, w, d);
-        return m.Build(parent, new Vector3(lot.Center.X, 0, lot.Center.Y), lot.Yaw);
+        var root = m.Build(parent, new Vector3(lot.Center.X, 0, lot.Center.Y), lot.Yaw);
+        // The strip lamps light the bays: under the roof the sun does not reach.
+        foreach (float x in new[] { CarBayX, LiftBayX })
+        {
+            var lamp = SceneKit.Group(LampName, root.Transform, new Vector3(x, WallHeight - 0.4f, 0.5f));
+            var light = lamp.AddComponent<Light>();
+            light.Type = LightType.Point;
+            light.Color = new Color(1f, 0.95f, 0.85f);
+            light.Intensity = 1.1f;
+            light.Range = 11f;
+        }
+        return root;
     }
+
+    public const string LampName = "GarageLamp";
 
     /// <summary>Where the laptop stands on the bench, in the garage's frame.</summary>
     public static Vector3 LaptopSpot(LotSpec lot) => new(2.8f, 0.98f, (lot.Size.Y / 2) - 1.0f);

@@ -21,7 +21,7 @@ public static class AssemblyWiring
     /// Wires <paramref name="cars"/> (the game's vehicle order, the first car first) into <paramref name="ray"/>.
     /// Returns the first car's generator; its <see cref="AutoCar.Generated"/> plus <paramref name="extras"/> are every loose part.
     /// </summary>
-    public static AutoCar Wire(IReadOnlyList<CarModel> cars, Raycast_Main ray, AudioSource audio, out IReadOnlyList<GeneratedPart> extras)
+    public static AutoCar Wire(IReadOnlyList<CarModel> cars, Raycast_Main ray, out IReadOnlyList<GeneratedPart> extras)
     {
         var vaz = cars[0];
         var auto = vaz.Root.AddComponent<AutoCar>();
@@ -32,7 +32,7 @@ public static class AssemblyWiring
         }
         FillSoundsAndHinges(auto, vaz);
         auto.OnConnectCarParts();
-        extras = EngineExtraParts.Build(vaz, auto, audio);
+        extras = EngineExtraParts.Build(vaz, auto);
 
         var loose = auto.Generated.Concat(extras).ToList();
         foreach (var p in loose)
@@ -46,8 +46,7 @@ public static class AssemblyWiring
                 GarageStands.Trestle(p.PlayerPart, GarageLayout.Floor);
             }
             var slot = p.Slot.GetComponent<BoolCheck>()!;
-            ray.Blockers.Add(slot);
-            ray.parts.Add(slot);
+            PlayerWiring.AddSlot(ray, slot);
         }
         LinkWheelSlots(vaz, loose);
         GarageStands.AxleStands(vaz.Root.Transform, GarageLayout.Floor);

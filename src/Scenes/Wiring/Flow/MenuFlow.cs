@@ -31,8 +31,7 @@ public static class MenuFlow
         loader.seconds = HandOffSeconds;
         loader.buttons = panel;
 
-        var language = flow.AddComponent<ChangeLang>();
-        language.LangInt1 = 4;
+        var language = MenuPanels.Wire(panel);
         var newGame = flow.AddComponent<NewGame>();
         newGame.langsave = language;
         var menu = flow.AddComponent<MenuScript>();
@@ -42,11 +41,6 @@ public static class MenuFlow
         // On a pad, A goes on; a new game, which wipes the store, is Y, out of the thumb's habit.
         cont.GetComponent<Button>()!.WithPad(GamepadButton.South).OnClick.AddListener(loader.scene1);
         SceneKit.Descendant(panel, "NewGameButton")!.GetComponent<Button>()!.WithPad(GamepadButton.North);
-        // Settings and the language menu have nothing behind them yet: greyed out, not dead to a press.
-        foreach (var later in new[] { "SettingsButton", "LanguageButton" })
-        {
-            SceneKit.Descendant(panel, later)!.GetComponent<Button>()!.Interactable = false;
-        }
         // Closing the window this way saves as closing it does.
         SceneKit.Descendant(panel, "QuitButton")!.GetComponent<Button>()!.OnClick.AddListener(Application.Quit);
         SceneKit.Descendant(panel, "NewGameButton")!.GetComponent<Button>()!.OnClick.AddListener(() =>
@@ -55,6 +49,7 @@ public static class MenuFlow
             menu.Save();
             loader.scene1();
         });
+        RestoreMenuBuilder.Build(canvas, panel, panel.GetComponent<MenuColumn>()!, flow).Restored = loader.scene1;
         return loader;
     }
 }

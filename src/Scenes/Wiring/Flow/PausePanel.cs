@@ -23,9 +23,10 @@ public sealed class PausePanel : Behaviour
     public SceneObject? OptionsBack;
 
     private readonly List<SceneObject> _hidden = new();
+    private readonly List<SceneObject> _subs = new();
     private bool _inOptions;
 
-    public bool IsOpen => Panel is { ActiveSelf: true } || _inOptions;
+    public bool IsOpen => Panel is { ActiveSelf: true } || _inOptions || _subs.Count > 0;
 
     public override void Update()
     {
@@ -35,6 +36,10 @@ public sealed class PausePanel : Behaviour
             if (_inOptions)
             {
                 BackFromOptions();
+            }
+            else if (_subs.Count > 0)
+            {
+                Back();
             }
             else if (IsOpen)
             {
@@ -66,6 +71,41 @@ public sealed class PausePanel : Behaviour
         OptionsHint?.SetActive(true);
         OptionsBack?.SetActive(false);
         _inOptions = true;
+    }
+
+    /// <summary>Shows <paramref name="sub"/> (settings, language) in the panel's place; Esc or <see cref="Back"/> steps back.</summary>
+    public void OpenSub(SceneObject sub)
+    {
+        if (!IsOpen || _inOptions)
+        {
+            return;
+        }
+        Panel?.SetActive(false);
+        if (_subs.Count > 0)
+        {
+            _subs[^1].SetActive(false);
+        }
+        sub.SetActive(true);
+        _subs.Add(sub);
+    }
+
+    /// <summary>Closes the screen on top and shows the one under it, or the panel.</summary>
+    public void Back()
+    {
+        if (_subs.Count == 0)
+        {
+            return;
+        }
+        _subs[^1].SetActive(false);
+        _subs.RemoveAt(_subs.Count - 1);
+        if (_subs.Count > 0)
+        {
+            _subs[^1].SetActive(true);
+        }
+        else
+        {
+            Panel?.SetActive(true);
+        }
     }
 
     private void BackFromOptions()
@@ -116,6 +156,10 @@ public sealed class PausePanel : Behaviour
         if (_inOptions)
         {
             BackFromOptions();
+        }
+        while (_subs.Count > 0)
+        {
+            Back();
         }
         Panel?.SetActive(false);
         Time.TimeScale = 1f;

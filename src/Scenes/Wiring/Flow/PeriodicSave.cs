@@ -12,6 +12,9 @@ public sealed class PeriodicSave : Behaviour
 {
     public List<AutoSave> Saves = new();
 
+    /// <summary>Snapshots the game after each round.</summary>
+    public BackupKeeper? Backups;
+
     public float Interval = 60f;
 
     private float _sinceLast;
@@ -34,6 +37,7 @@ public sealed class PeriodicSave : Behaviour
                 save.save();
             }
         }
+        Backups?.Snapshot();
         Rounds++;
     }
 }

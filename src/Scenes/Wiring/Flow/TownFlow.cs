@@ -16,7 +16,9 @@ public static class TownFlow
     {
         var saves = cars.Select((car, i) => CarSaveWiring.Wire(car, i == 0 ? firstCarParts : [], i == 0)).ToList();
         BodyPanels.Wire(cars);
-        new SceneObject("PeriodicSave").AddComponent<PeriodicSave>().Saves.AddRange(saves);
+        var periodic = new SceneObject("PeriodicSave").AddComponent<PeriodicSave>();
+        periodic.Saves.AddRange(saves);
+        periodic.Backups = new SceneObject("Backups").AddComponent<BackupKeeper>();
         foreach (var car in cars)
         {
             CarEffectsWiring.Wire(car);

@@ -10,7 +10,7 @@ namespace Wrenchtown.Scenes;
 public static class ServiceWiring
 {
     /// <summary>What the station built, for tests and later wiring.</summary>
-    public sealed record Parts(ServiceStationWiring.Station Station, TownWallets.Parts Wallets);
+    public sealed record Parts(ServiceStationWiring.Station Station, TownWallets.Parts Wallets, TuningWiring.Parts Tuning);
 
     public static Parts Wire(Scene scene, IReadOnlyList<CarModel> cars, PlayerRig.Parts rig, PlayerHud hud, Raycast_Main main)
     {
@@ -24,6 +24,7 @@ public static class ServiceWiring
         WaypointWiring.Wire(scene, rig, main);
         var station = ServiceStationWiring.Build(TownPlan.ServiceStation, hud, rig, cars[0], wallets);
         new SceneObject("ServiceTour").AddComponent(new ServiceTour { Car = cars[0].Root.GetComponent<Vehicles.VehicleController>(), Body = rig.Body, Camera = rig.Camera.Transform, Approach = station.Approach });
-        return new Parts(station, wallets);
+        var tuning = TuningWiring.Wire(cars, hud, main, station.Panel);
+        return new Parts(station, wallets, tuning);
     }
 }

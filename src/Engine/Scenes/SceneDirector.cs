@@ -1,14 +1,14 @@
 namespace Wrenchtown.Engine;
 
 /// <summary>The run's scenes: the active one, the objects kept across loads, and loads in progress.</summary>
-internal sealed class SceneLoader
+internal sealed class SceneDirector
 {
     private readonly GameRuntime _runtime;
     private readonly Dictionary<int, SceneDefinition> _definitions = new();
     private int? _pendingLoad;
     private AsyncOperation? _async;
 
-    public SceneLoader(GameRuntime runtime, IReadOnlyList<SceneDefinition> definitions)
+    public SceneDirector(GameRuntime runtime, IReadOnlyList<SceneDefinition> definitions)
     {
         _runtime = runtime;
         foreach (var d in definitions)

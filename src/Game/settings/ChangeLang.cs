@@ -4,8 +4,8 @@ using Wrenchtown.Game.Shared;
 namespace Wrenchtown.Game.Settings;
 
 /// <summary>
-/// The language menu's choice and the first-run language panel. The labels it refreshes come with the
-/// localized texts; until then a change reaches them at their next start.
+/// The language menu's choice and the first-run language panel: a choice is stored and the labels in
+/// <see cref="texts"/> show it at once; everything else shows it from its next start.
 /// </summary>
 public sealed class ChangeLang : Behaviour
 {
@@ -14,6 +14,10 @@ public sealed class ChangeLang : Behaviour
     public int LangInt1;
     public SceneObject? Panel;
     public int PanelInt;
+    public List<SelectLang> texts = new();
+
+    /// <summary>Called after every change of language, for the screens that build their words themselves.</summary>
+    public event Action<int>? Changed;
 
     public override void Start()
     {
@@ -23,6 +27,10 @@ public sealed class ChangeLang : Behaviour
         {
             Panel?.SetActive(false);
         }
+        if (LanguageIndex.IsValid(LangInt1))
+        {
+            Refresh();
+        }
     }
 
     /// <summary>A language button: stores <paramref name="LangInt"/> and closes the first-run panel.</summary>
@@ -30,7 +38,12 @@ public sealed class ChangeLang : Behaviour
     {
         PreferencesStore.SetInt(PrefsKeys.LangSave, LangInt);
         ClosePanel();
+        if (LanguageIndex.IsValid(LangInt))
+        {
+            Refresh();
+        }
         LangInt1 = LangInt;
+        Changed?.Invoke(LangInt);
     }
 
     /// <summary>Confirms the language shown.</summary>
@@ -38,6 +51,14 @@ public sealed class ChangeLang : Behaviour
     {
         PreferencesStore.SetInt(PrefsKeys.LangSave, LangInt1);
         ClosePanel();
+    }
+
+    private void Refresh()
+    {
+        foreach (var label in texts)
+        {
+            label?.change();
+        }
     }
 
     private void ClosePanel()

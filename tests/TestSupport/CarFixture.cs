@@ -2,14 +2,16 @@ using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Assembly;
 using Wrenchtown.Game.Interaction;
+using Wrenchtown.Vehicles;
 
-namespace Wrenchtown.Game.Tests.Assembly;
+namespace Wrenchtown.TestSupport;
 
 /// <summary>
-/// Small car bodies built from boxes, each part model named after its kind, with an <see cref="AutoCar"/>
-/// filled the way the town fills it. Doors carry a glass child and wheels a hub child, like the real models.
+/// Small cars for fixture scenes: bodies built from boxes, each part model named after its kind, with an
+/// <see cref="AutoCar"/> filled the way the town fills it (doors carry a glass child and wheels a hub child,
+/// like the real models); and drivable cars held still on four wheels with a steering wheel.
 /// </summary>
-internal static class CarFixture
+public static class CarFixture
 {
     public const int PartsLayer = 8;
 
@@ -172,6 +174,39 @@ internal static class CarFixture
     /// <summary>(player part, fitted part, slot) shown.</summary>
     public static (bool Player, bool Fitted, bool Slot) Shown(GeneratedPart p) =>
         (p.PlayerPart.ActiveSelf, p.Fitted.ActiveSelf, p.Slot.ActiveSelf);
+
+    /// <summary>Makes <paramref name="root"/> a car with <paramref name="extraRear"/> inner rear wheels.</summary>
+    public static VehicleController MakeCar(SceneObject root, int extraRear = 0)
+    {
+        var body = root.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        var car = root.AddComponent<VehicleController>();
+        VehicleWheel Wheel(string name, float x, float z)
+        {
+            var w = new SceneObject(name, root.Transform).AddComponent<VehicleWheel>();
+            w.Transform.LocalPosition = new Vector3(x, 0, z);
+            var model = new SceneObject(name + "_Model", root.Transform);
+            model.Transform.LocalPosition = w.Transform.LocalPosition;
+            w.WheelModel = model.Transform;
+            return w;
+        }
+        car.FrontLeftWheel = Wheel("FL", -0.7f, 1.2f);
+        car.FrontRightWheel = Wheel("FR", 0.7f, 1.2f);
+        car.RearRightWheel = Wheel("RR", 0.7f, -1.2f);
+        car.RearLeftWheel = Wheel("RL", -0.7f, -1.2f);
+        car.FrontLeftWheelModel = car.FrontLeftWheel.WheelModel;
+        car.FrontRightWheelModel = car.FrontRightWheel.WheelModel;
+        car.RearRightWheelModel = car.RearRightWheel.WheelModel;
+        car.RearLeftWheelModel = car.RearLeftWheel.WheelModel;
+        for (int i = 0; i < extraRear; i++)
+        {
+            var w = Wheel("Extra" + i, i == 0 ? -0.5f : 0.5f, -1.2f);
+            car.ExtraRearWheels.Add(w);
+            car.ExtraRearWheelModels.Add(w.WheelModel!);
+        }
+        car.SteeringWheel = new SceneObject("SteeringWheel", root.Transform).Transform;
+        return car;
+    }
 
     private static AudioClip Clip(string name) => AudioClip.Create(name, new float[4410]);
 }

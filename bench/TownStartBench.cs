@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Globalization;
+using Wrenchtown.Engine;
+using Wrenchtown.Engine.Desktop;
+using Wrenchtown.Engine.Desktop.UI;
+using Wrenchtown.Scenes;
+
+namespace Wrenchtown.Bench;
+
+/// <summary>
+/// The town's first second in the desktop window at 1280×720 with its UI: the frame that first draws
+/// it (uploads happen there, while the loading screen still shows), the worst frame after it, and
+/// what drawing the UI costs a frame. Needs a display (xvfb-run).
+/// </summary>
+internal static class TownStartBench
+{
+    public static void Run()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
+        {
+            Console.WriteLine("town.start: skipped (no display; run under xvfb-run)");
+            return;
+        }
+        Log.EchoToConsole = false;
+        using var rt = new GameRuntime(new RuntimeOptions
+        {
+            DataPath = GameHost.NewDataDir(),
+            Scenes = GameScenes.All(),
+            Headless = false,
+            ScreenWidth = 1280,
+            ScreenHeight = 720,
+        });
+        var ui = new TimedLayer(new UiRenderer());
+        using var window = new DesktopWindow(new DesktopOptions { Width = 1280, Height = 720, Title = "town.start" }, [ui]);
+        // The menu first, so the font and the window are warm as they are in the game.
+        window.Step(rt);
+        rt.LoadSceneNow(TownScene.BuildIndex);
+        long t0 = Stopwatch.GetTimestamp();
+        window.Step(rt);
+        double first = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        double worst = 0;
+        var start = Stopwatch.StartNew();
+        while (start.Elapsed.TotalSeconds < 1.0)
+        {
+            long t = Stopwatch.GetTimestamp();
+            window.Step(rt);
+            worst = Math.Max(worst, Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+        }
+        ui.Samples.Clear();
+        for (int i = 0; i < 120; i++)
+        {
+            window.Step(rt);
+        }
+        ui.Samples.Sort();
+        Console.WriteLine(F("town.start.first_frame: {0:0.0} ms", first));
+        Console.WriteLine(F("town.start.worst_frame: {0:0.0} ms", worst));
+        Console.WriteLine(F("town.hud.frame: {0:0.00} ms", ui.Samples[ui.Samples.Count / 2]));
+    }
+
+    private static string F(string format, double v) => string.Format(CultureInfo.InvariantCulture, format, v);
+
+    /// <summary>The UI layer with its overlay timed.</summary>
+    private sealed class TimedLayer(UiRenderer inner) : IDesktopLayer, IDisposable
+    {
+        public List<double> Samples { get; } = new();
+
+        public int Order => inner.Order;
+
+        public void BeforeFrame(GameRuntime rt) => inner.BeforeFrame(rt);
+
+        public void DrawOverlay(GameRuntime rt)
+        {
+            long t = Stopwatch.GetTimestamp();
+            inner.DrawOverlay(rt);
+            // Flush the batch so its cost lands here and not in the next layer.
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
+            Samples.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+        }
+
+        public void Dispose() => inner.Dispose();
+    }
+}
