@@ -13,7 +13,7 @@ public sealed class BikeWaypointTests
     [Fact]
     public void On_the_bicycle_the_marker_projects_through_the_bicycles_camera_and_follows_the_ride()
     {
-        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex);
         host.StepSeconds(1f);
         host.Input.Tap(Key.Enter);
         host.Step(2);
