@@ -102,11 +102,11 @@ public class LoaderTests
             }
         }
         Assert.Equal(1, SceneManager.ActiveScene.BuildIndex);
-        // Not before the hand-off and the second's wait are over, and with the bar moving all that time.
-        Assert.InRange(frames * host.FrameTime, 1.4f, 1.6f);
+        // Not before the hand-off is over (no advert waits), and with the bar moving all that time.
+        Assert.InRange(frames * host.FrameTime, 0.45f, 0.6f);
         Assert.Equal(fills.Order(), fills);
         Assert.Equal("Loading   100%", texts[^1]);
-        Assert.True(texts.Distinct().Count() > 40, "the bar stood still: " + string.Join(", ", texts.Distinct()));
+        Assert.True(texts.Distinct().Count() > 20, "the bar stood still: " + string.Join(", ", texts.Distinct()));
         Assert.NotNull(host.Find("TownChunk5"));
     }
 

@@ -52,7 +52,7 @@ public sealed class FirstCarCrashTests(ITestOutputHelper output)
     /// <summary>A continued game whose first car has every part and wheel on but its doors and seats, so the driver gets in through the opening (a fitted front seat's slot covers the driver's seat from the door).</summary>
     private static GameHost WholeFirstCar()
     {
-        var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex);
         host.Step(2);
         // What a pause saves first; the fitted flags go in over it.
         host.Pause();

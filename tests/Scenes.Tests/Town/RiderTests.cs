@@ -10,14 +10,14 @@ public sealed class RiderTests
     [Fact]
     public void The_bicycles_rider_shows_in_its_chase_view_and_C_switches_it()
     {
-        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex);
         host.StepSeconds(1f);
         host.Input.Tap(Key.Enter);
         host.Step(2);
         var bike = SceneProbe.Root("rigid_bike");
         var rider = SceneProbe.Walk(bike).Single(o => o.Name == RiderFigure.ObjectName);
         Assert.False(rider.ActiveSelf);
-        AimAt(host, SceneProbe.Walk(bike).Single(o => o.Name == "Saddle").Transform.Position, 0.9f);
+        AimAt(host, SceneProbe.Walk(bike).Single(o => o.Name == "Saddle").Transform.Position, 1.0f);
         Interaction().RemovePart();
         host.Step(2);
         Assert.Equal(1, Interaction().IndexBike);
@@ -38,7 +38,7 @@ public sealed class RiderTests
     [Fact]
     public void The_quads_rider_shows_in_the_driving_chase_view_only()
     {
-        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex);
         host.StepSeconds(1f);
         host.Input.Tap(Key.Enter);
         host.Step(2);
