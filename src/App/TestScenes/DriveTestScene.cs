@@ -22,7 +22,7 @@ internal static class DriveTestScene
 
     public static IEnumerable<float> BuildQuad(Scene scene) => Build(scene, QuadBikeModel.RootName, null);
 
-    /// <summary>The first car whole (but for its doors and seats, so the driver gets in) on the hatchback's run at the garage wall.</summary>
+    /// <summary>The first car whole (but for its doors, so the driver gets in) on the hatchback's run at the garage wall.</summary>
     public static IEnumerable<float> BuildFirstCarCrash(Scene scene)
     {
         foreach (var p in Build(scene, VazCarModel.RootName, _crashRun))

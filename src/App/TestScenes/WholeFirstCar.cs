@@ -8,7 +8,7 @@ namespace Wrenchtown.App.TestScenes;
 
 /// <summary>
 /// Marks the first car's parts and wheels fitted in the store, as a game that built it would have, before
-/// its parts start. Doors and seats stay off, so the driver gets in through the opening.
+/// its parts start. The doors stay off, so the driver gets in through the opening.
 /// </summary>
 internal static class WholeFirstCar
 {
@@ -40,5 +40,5 @@ internal static class WholeFirstCar
         PreferencesStore.SetInt("StartTutorial", 1);
     }
 
-    private static bool Skipped(string name) => name.StartsWith("Door", StringComparison.Ordinal) || name.StartsWith("Seat", StringComparison.Ordinal);
+    private static bool Skipped(string name) => name.StartsWith("Door", StringComparison.Ordinal);
 }

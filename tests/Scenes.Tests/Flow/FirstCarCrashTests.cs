@@ -47,9 +47,9 @@ public sealed class FirstCarCrashTests(ITestOutputHelper output)
         Assert.True(lowest >= shut - 0.02f, $"the hood sank into the bay: {shut:F3} -> {lowest:F3}");
     }
 
-    private static bool Skipped(string kind) => kind.StartsWith("Door", StringComparison.Ordinal) || kind.StartsWith("Seat", StringComparison.Ordinal);
+    private static bool Skipped(string kind) => kind.StartsWith("Door", StringComparison.Ordinal);
 
-    /// <summary>A continued game whose first car has every part and wheel on but its doors and seats, so the driver gets in through the opening (a fitted front seat's slot covers the driver's seat from the door).</summary>
+    /// <summary>A continued game whose first car has every part and wheel on but its doors, so the driver gets in through the opening; F finds the driver's seat behind the fitted front seat.</summary>
     private static GameHost WholeFirstCar()
     {
         var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex);
