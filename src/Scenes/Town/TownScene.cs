@@ -38,6 +38,7 @@ public static class TownScene
         var hud = PlayerHud.Build();
         var player = PlayerWiring.Wire(rig, hud, audio, cars.Select(c => c.Root.GetComponent<Vehicles.VehicleController>()!).ToArray());
         new SceneObject("DevTools").AddComponent(new DevViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
+        RideWiring.QuadRider(cars.First(c => c.SeatFlag == "ATV"), rig.CarCamera.GetComponent<Vehicles.VehicleCamera>()!);
         var auto = AssemblyWiring.Wire(cars, player, out var extras);
         ServiceWiring.Wire(scene, cars, rig, hud, player);
         DrivingWiring.Wire(cars, rig, hud);
