@@ -16,6 +16,7 @@ var benchmarks = new Dictionary<string, Action>
     ["damage"] = DamageBench.Run,
     ["town.fps"] = TownFpsBench.Run,
     ["town.start"] = TownStartBench.Run,
+    ["menu.to_town"] = MenuToTownBench.Run,
 };
 
 var selected = args.Length > 0 ? args : benchmarks.Keys.ToArray();

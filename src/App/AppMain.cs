@@ -17,6 +17,7 @@ internal static class AppMain
             Console.Error.WriteLine(e.Message);
             return 2;
         }
+        Log.ConsoleShowsInfo = cl.Verbose;
         if (cl.Help)
         {
             Console.WriteLine(CommandLine.Usage);

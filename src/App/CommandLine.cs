@@ -5,7 +5,7 @@ namespace Wrenchtown.App;
 /// <summary>The game's command line. A bad value throws <see cref="ArgumentException"/> with one line saying what is wrong.</summary>
 internal sealed class CommandLine
 {
-    public const string Usage = "usage: Wrenchtown [--scene N] [--data-dir DIR] [--headless --frames N] [--script FILE] [--screenshot FILE --at-frame N] [--size WxH] [--fps] [--dev]";
+    public const string Usage = "usage: Wrenchtown [--scene N] [--data-dir DIR] [--headless --frames N] [--script FILE] [--screenshot FILE --at-frame N] [--size WxH] [--fps] [--dev] [--verbose]";
 
     public const int MinWidth = 320;
     public const int MinHeight = 240;
@@ -35,6 +35,9 @@ internal sealed class CommandLine
     public bool ShowFrameRate { get; private set; }
 
     public bool Help { get; private set; }
+
+    /// <summary>The console shows the log's informational lines too, not only warnings and errors.</summary>
+    public bool Verbose { get; private set; }
 
     public static CommandLine Parse(string[] args)
     {
@@ -73,6 +76,9 @@ internal sealed class CommandLine
                     break;
                 case "--fps":
                     c.ShowFrameRate = true;
+                    break;
+                case "--verbose":
+                    c.Verbose = true;
                     break;
                 case "--help":
                 case "-h":

@@ -4,7 +4,11 @@ using RlColor = Raylib_cs.Color;
 
 namespace Wrenchtown.Engine.Desktop;
 
-/// <summary>The F3 readout: frames per second, frame time and what the renderer drew.</summary>
+/// <summary>
+/// The F3 readout: frames per second, frame time and what the renderer drew. It sits at the left edge
+/// halfway down, where no game text or button is: the wallet and titles live along the top, the buttons
+/// on the right and along the bottom.
+/// </summary>
 public sealed class FrameRateOverlay : IDesktopLayer
 {
     private readonly SceneRenderer _renderer;
@@ -17,6 +21,24 @@ public sealed class FrameRateOverlay : IDesktopLayer
     }
 
     public bool Visible { get; set; }
+
+    private const int FontSize = 14;
+    private const int Pad = 6;
+
+    /// <summary>The readout's box in window pixels (top-left origin): left edge, centred vertically.</summary>
+    public static (int X, int Y, int Width, int Height) Place(int textWidth, int lines, int screenHeight)
+    {
+        int w = textWidth + (2 * Pad);
+        int h = (lines * (FontSize + 4)) + (2 * Pad);
+        return (6, Math.Max(0, (screenHeight - h) / 2), w, h);
+    }
+
+    private static (int X, int Y, int Width, int Height) Box(string text, int screenHeight)
+    {
+        var lines = text.Split('\n');
+        int width = lines.Max(l => Raylib.MeasureText(l, FontSize));
+        return Place(width, lines.Length, screenHeight);
+    }
 
     public int Order => 1000;
 
@@ -39,7 +61,8 @@ public sealed class FrameRateOverlay : IDesktopLayer
         string text = $"{Raylib.GetFPS()} fps  {_smoothedMs:0.0} ms\n" +
             $"draws {s.DrawCalls}  tris {s.Triangles / 1000}k  batches {s.StaticBatches}  dynamic {s.DynamicRenderers}\n" +
             $"shadow draws {s.ShadowDraws}  billboards {s.Billboards}  cameras {s.Cameras}  quality {QualitySettings.GetQualityLevel()}";
-        Raylib.DrawRectangle(6, 6, 470, 66, new RlColor(0, 0, 0, 150));
-        Raylib.DrawText(text, 12, 12, 16, new RlColor(255, 255, 255, 255));
+        var (x, y, w, h) = Box(text, rt.ScreenHeight);
+        Raylib.DrawRectangle(x, y, w, h, new RlColor(0, 0, 0, 150));
+        Raylib.DrawText(text, x + Pad, y + Pad, FontSize, new RlColor(255, 255, 255, 255));
     }
 }

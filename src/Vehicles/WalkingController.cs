@@ -213,9 +213,12 @@ public sealed class WalkingController : Behaviour
 
     // The nearest walkable ground under the body along five short rays (centre and a ring inside the
     // capsule), so a step is found as the body's front reaches it and a gap does not swallow the feet.
+    // A top higher than a step above the feet (a quad's seat, a car's bonnet) is not ground: the body
+    // bumps into it rather than climbing onto it.
     private float ProbeGround(float maxDistance, out Vector3 normal)
     {
         normal = Vector3.UnitY;
+        float highest = FeetBelowCentre() - 0.05f;
         var centre = Transform.TransformPoint(_capsule!.Center);
         float ring = _capsule.Radius * 0.7f;
         float best = float.PositiveInfinity;
@@ -231,7 +234,7 @@ public sealed class WalkingController : Behaviour
                 _ => Vector3.Zero,
             };
             if (Physics.Raycast(new Ray(centre + offset, -Vector3.UnitY), out var hit, maxDistance, GroundMask, _body)
-                && hit.Normal.Y >= cosLimit && hit.Distance < best)
+                && hit.Normal.Y >= cosLimit && hit.Distance < best && hit.Distance >= highest)
             {
                 best = hit.Distance;
                 normal = hit.Normal;

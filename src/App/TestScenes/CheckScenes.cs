@@ -20,6 +20,9 @@ internal static class CheckScenes
     /// <summary>At the quad bike's saddle, for the rider's view and its switches: <c>--scene 95</c>.</summary>
     public const int QuadCheck = 95;
 
+    /// <summary>The pickup parked with its driver's door against the garage wall, to get out beside it: <c>--scene 94</c>.</summary>
+    public const int WallExitCheck = 94;
+
     public static IReadOnlyList<SceneDefinition> All() =>
     [
         new SceneDefinition(RenderCheck, "RenderCheck", RenderTestScene.Build),
@@ -27,5 +30,6 @@ internal static class CheckScenes
         new SceneDefinition(DriveCheck, "DriveCheck", DriveTestScene.Build),
         new SceneDefinition(CrashCheck, "CrashCheck", DriveTestScene.BuildCrash),
         new SceneDefinition(QuadCheck, "QuadCheck", DriveTestScene.BuildQuad),
+        new SceneDefinition(WallExitCheck, "WallExitCheck", DriveTestScene.BuildWallExit),
     ];
 }

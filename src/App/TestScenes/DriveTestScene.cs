@@ -22,7 +22,11 @@ internal static class DriveTestScene
 
     public static IEnumerable<float> BuildQuad(Scene scene) => Build(scene, QuadBikeModel.RootName, null);
 
-    private static IEnumerable<float> Build(Scene scene, string carName, (Vector3 Position, float Yaw)? start)
+    /// <summary>Once the player sits in it, the pickup is parked nose north with its driver's door 20 cm from the garage's east wall.</summary>
+    public static IEnumerable<float> BuildWallExit(Scene scene) =>
+        Build(scene, "FORD F-150 1984", null, (new Vector3(TownPlan.Garage.Center.X + (TownPlan.Garage.Size.X * 0.5f) + 1.35f, 0.6f, TownPlan.Garage.Center.Y), 0f));
+
+    private static IEnumerable<float> Build(Scene scene, string carName, (Vector3 Position, float Yaw)? start, (Vector3 Position, float Yaw)? parkWhenSeated = null)
     {
         foreach (var p in TownScene.Build(scene))
         {
@@ -31,6 +35,7 @@ internal static class DriveTestScene
         var check = new SceneObject("DriveCheck").AddComponent<DriveCheck>();
         check.CarName = carName;
         check.StartPose = start;
+        check.ParkPose = parkWhenSeated;
         yield return 1f;
     }
 
@@ -39,6 +44,18 @@ internal static class DriveTestScene
         public string CarName = "";
 
         public (Vector3 Position, float Yaw)? StartPose;
+
+        public (Vector3 Position, float Yaw)? ParkPose;
+
+        public override void Update()
+        {
+            if (ParkPose is { } park && VehicleController.ActiveVehicle is { } car && car.Name == CarName)
+            {
+                car.Rigidbody.Velocity = Vector3.Zero;
+                car.Transform.SetPositionAndRotation(park.Position, MathX.Euler(0f, park.Yaw, 0f));
+                ParkPose = null;
+            }
+        }
 
         public override void Start()
         {

@@ -24,7 +24,7 @@ internal sealed class LightPicker
     public void BeginView(RenderWorld world, CameraView view)
     {
         _candidates.Clear();
-        foreach (var l in world.Lights.Items)
+        foreach (var l in world.ActiveLights)
         {
             if (l.Type == LightType.Directional || l.Intensity <= 0f || l.Range <= 0f)
             {

@@ -52,7 +52,7 @@ public sealed class SceneRenderer : IDisposable
         int screenH = Raylib.GetRenderHeight();
 
         _cameras.Clear();
-        foreach (var c in world.Cameras.Items)
+        foreach (var c in world.ActiveCameras)
         {
             if (c.IsActiveAndEnabled)
             {
@@ -67,7 +67,7 @@ public sealed class SceneRenderer : IDisposable
                 return t;
             }
             int d = a.Depth.CompareTo(b.Depth);
-            return d != 0 ? d : a.Order.CompareTo(b.Order);
+            return d != 0 ? d : a.MadeOrder.CompareTo(b.MadeOrder);
         });
         if (_cameras.Count == 0)
         {
@@ -265,9 +265,9 @@ public sealed class SceneRenderer : IDisposable
             _sky.Draw(world.Skybox, view);
         }
 
-        if (world.Outlines.Count > 0)
+        if (world.ActiveOutlines.Count > 0)
         {
-            Stats.DrawCalls += _outline.Draw(world.Outlines.Items, view, _frame);
+            Stats.DrawCalls += _outline.Draw(world.ActiveOutlines, view, _frame);
         }
 
         if (_transparent.Count > 0)
@@ -285,7 +285,7 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
         Rlgl.EnableColorBlend();
-        Stats.Billboards += _billboards.Draw(world.Effects.Items, view);
+        Stats.Billboards += _billboards.Draw(world.ActiveEffects, view);
         DrawLayers3D(rt, view, layers);
     }
 

@@ -29,7 +29,7 @@ internal sealed class StaticBatcher : IDisposable
     public void Sync(RenderWorld world)
     {
         RebuildsThisFrame = 0;
-        if (world.Renderers.Version != _seenRenderers || world.StaticSetVersion != _seenStatics)
+        if (world.RendererSetVersion != _seenRenderers || world.StaticSetVersion != _seenStatics)
         {
             Rescan(world);
         }
@@ -75,11 +75,11 @@ internal sealed class StaticBatcher : IDisposable
 
     private void Rescan(RenderWorld world)
     {
-        _seenRenderers = world.Renderers.Version;
+        _seenRenderers = world.RendererSetVersion;
         _seenStatics = world.StaticSetVersion;
         var live = new HashSet<MeshRenderer>(ReferenceEqualityComparer.Instance);
         _dynamic.Clear();
-        foreach (var r in world.Renderers.Items)
+        foreach (var r in world.ActiveRenderers)
         {
             if (!r.IsStatic)
             {

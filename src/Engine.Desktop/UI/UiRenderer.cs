@@ -60,7 +60,7 @@ public sealed partial class UiRenderer : IDesktopLayer, IDisposable
         }
         LoadText(rt.AssetPath);
         _screenHeight = rt.ScreenHeight;
-        _time = (float)rt.Time.UnscaledTime;
+        _time = Time.UnscaledTime;
         ui.CollectElements(_elements);
         foreach (var e in _elements)
         {

@@ -18,8 +18,8 @@ public sealed partial class Transform : Component
     private Quaternion _rotation = Quaternion.Identity;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
 
-    /// <summary>Raised (engine only) after this transform's world pose may have changed.</summary>
-    internal int Version { get; private set; }
+    /// <summary>Bumped after this transform's world pose may have changed, so a drawing backend can cache by it.</summary>
+    public int Version { get; private set; }
 
     public Transform? Parent
     {

@@ -1,8 +1,9 @@
 namespace Wrenchtown.Engine;
 
 /// <summary>
-/// The platform's debug log. Lines go to the console, to <c>player.log</c> in the data folder
-/// and to an in-memory list that tests read.
+/// The platform's debug log. Every line goes to <c>player.log</c> in the data folder and to an in-memory
+/// list that tests read; the console shows only warnings and errors (on the error stream), and the
+/// informational lines too when <see cref="ConsoleShowsInfo"/> asks for them.
 /// </summary>
 public static class Log
 {
@@ -10,8 +11,11 @@ public static class Log
     private static readonly object _gate = new();
     private static StreamWriter? _file;
 
-    /// <summary>When false, lines are not echoed to the console (benchmarks and quiet test runs).</summary>
+    /// <summary>When false, lines are not echoed to the console at all (benchmarks and quiet test runs).</summary>
     public static bool EchoToConsole { get; set; } = true;
+
+    /// <summary>When true, the console also shows the informational lines (<c>--verbose</c>).</summary>
+    public static bool ConsoleShowsInfo { get; set; }
 
     /// <summary>Every line written since the current run started.</summary>
     public static IReadOnlyList<string> Lines
@@ -79,7 +83,15 @@ public static class Log
             _lines.Add(line);
             _file?.WriteLine(line);
         }
-        if (EchoToConsole)
+        if (!EchoToConsole)
+        {
+            return;
+        }
+        if (level != "INFO")
+        {
+            Console.Error.WriteLine(line);
+        }
+        else if (ConsoleShowsInfo)
         {
             Console.WriteLine(line);
         }

@@ -9,19 +9,21 @@ public sealed class GameHost : IDisposable
 {
     private readonly Func<GameRuntime, Action> _loader;
     private readonly RuntimeOptions _options;
-    private readonly bool _ownsDataDir;
     private bool _disposed;
 
     private GameHost(RuntimeOptions options, Func<GameRuntime, Action> loader, bool ownsDataDir)
     {
         _options = options;
         _loader = loader;
-        _ownsDataDir = ownsDataDir;
+        DeletesDataDirOnDispose = ownsDataDir;
         Runtime = new GameRuntime(options);
         loader(Runtime)();
     }
 
     public GameRuntime Runtime { get; private set; }
+
+    /// <summary>True when disposing the host deletes its data folder: a folder the host made itself, or one handed over to it.</summary>
+    public bool DeletesDataDirOnDispose { get; set; }
 
     /// <summary>The data folder of this host.</summary>
     public string DataDir => _options.DataPath!;
@@ -122,7 +124,7 @@ public sealed class GameHost : IDisposable
         }
         _disposed = true;
         Runtime.Dispose();
-        if (_ownsDataDir)
+        if (DeletesDataDirOnDispose)
         {
             DeleteFolder(DataDir);
         }

@@ -25,6 +25,9 @@ public sealed class Camera : Behaviour
     /// <summary>Cameras draw in ascending depth; the highest is on top.</summary>
     public float Depth { get; set; }
 
+    /// <summary>Cameras of equal depth draw in the order they were made; this is that order.</summary>
+    public long MadeOrder => Order;
+
     /// <summary>When set, the camera draws into this texture instead of the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 

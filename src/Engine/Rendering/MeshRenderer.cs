@@ -133,7 +133,8 @@ public sealed class MeshRenderer : Behaviour
     }
 
     /// <summary>Changes whenever a slot is replaced, added or removed.</summary>
-    internal int MaterialsVersion => _materials.Version;
+    /// <summary>Bumped whenever the material list changes, so a drawing backend can cache by it.</summary>
+    public int MaterialsVersion => _materials.Version;
 
     /// <summary>The world box of a local box under a matrix.</summary>
     public static Bounds WorldBounds(Bounds local, Matrix4x4 m)

@@ -14,5 +14,6 @@ public sealed class RenderTexture
     public int Height { get; }
 
     /// <summary>Backend handle; the desktop renderer owns it.</summary>
-    internal object? BackendHandle { get; set; }
+    /// <summary>The drawing backend's own texture for this target; the engine never reads it.</summary>
+    public object? BackendHandle { get; set; }
 }

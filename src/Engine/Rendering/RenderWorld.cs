@@ -32,6 +32,9 @@ public sealed class RenderWorld
     /// <summary>Live billboard effects, unordered.</summary>
     public IReadOnlyList<ParticleEffect> ActiveEffects => Effects.Items;
 
+    /// <summary>Bumped when a renderer appears or goes.</summary>
+    public int RendererSetVersion => Renderers.Version;
+
     /// <summary>Bumped when a static renderer appears or goes (the desktop renderer rebuilds its batches).</summary>
     public int StaticSetVersion { get; internal set; }
 

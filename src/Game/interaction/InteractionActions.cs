@@ -19,12 +19,12 @@ public static class InteractionActions
             Hit(InteractionActionKind.PickUpBike, "tag \"Bike\"", () => Tag("Bike"), p.Hand.PickUpBike),
             Hit(InteractionActionKind.TakeTool, "tag \"Grinder\", \"Polishing\" or \"Hammer\"", () => Tag("Grinder") || Tag("Polishing") || Tag("Hammer"), p.Hand.TakeTool),
             Hit(InteractionActionKind.PickUpCrate, "tag \"Yashik\"", () => Tag("Yashik"), p.Hand.PickUpCrate),
-            Hit(InteractionActionKind.PickUpPhone, "tag \"PickUpObject\"", () => Tag("PickUpObject"), NotBuiltYet),
-            Hit(InteractionActionKind.Speak, "tag \"Speak\"", () => Tag("Speak"), NotBuiltYet),
+            Hit(InteractionActionKind.PickUpPhone, "tag \"PickUpObject\"", () => Tag("PickUpObject"), () => Jobs.StoryUse.PickUpPhone(c.selectObject)),
+            Hit(InteractionActionKind.Speak, "tag \"Speak\"", () => Tag("Speak"), () => Jobs.StoryUse.Speak(c.selectObject)),
             Hit(InteractionActionKind.CrateOnRack, "tag \"ATV_Goods\"", () => Tag("ATV_Goods"), p.Hand.PutCrateOnRack),
             Hit(InteractionActionKind.Latch, "tag \"Latch\"", () => Tag("Latch"), p.Doors.ToggleLatch),
             Hit(InteractionActionKind.TailgateLock, "tag \"LatchGazel\"", () => Tag("LatchGazel"), p.Doors.ToggleTailgateLock),
-            Hit(InteractionActionKind.CarForSale, "tag \"ShopImage\"", () => Tag("ShopImage"), NotBuiltYet),
+            Hit(InteractionActionKind.CarForSale, "tag \"ShopImage\"", () => Tag("ShopImage"), () => Economy.CarSale.Open(c.pickupPart, c.selectObject)),
             Hit(InteractionActionKind.Laptop, "tag \"Laptop\"", () => Tag("Laptop"), Jobs.LaptopScreen.Open),
             Hit(InteractionActionKind.Nozzle, "tag \"Pistolet\"", () => Tag("Pistolet"), NotBuiltYet),
             Hit(
@@ -46,7 +46,7 @@ public static class InteractionActions
         ]);
     }
 
-    /// <summary>The phone, the story characters, the car dealer and the fuel nozzle answer here once they exist.</summary>
+    /// <summary>The fuel nozzle answers here once it exists.</summary>
     private static void NotBuiltYet()
     {
     }

@@ -135,37 +135,32 @@ public sealed class Raycast_Main : Behaviour
     /// <summary>True while the starter turns, before the engine runs.</summary>
     public bool Cranking => _p.Ignition.Cranking;
 
-    // Scene references for work still to come; nothing reads them yet.
+    /// <summary>The pump's panel, shown while the nozzle is in a car's filler.</summary>
     public SceneObject? canvasZaprvaki;
+
+    /// <summary>The canister's pump panel, shown while the nozzle is in a canister.</summary>
     public SceneObject? canvasZaprvaki2;
+
+    /// <summary>The canister's cap, opened when the canister is poured.</summary>
     public SceneObject? oilKrishka;
+
+    /// <summary>The sign that the tank is full, shown while pouring from the canister.</summary>
     public SceneObject? fullTank;
+
+    /// <summary>The sound of taking and seating the fuel nozzle.</summary>
     public AudioClip? PistoletUp;
-    public SceneObject? Key;
-    public SceneObject? CapsuleSpawn;
-    public SceneObject? PolishingButton;
-    public SceneObject? DoorCheck;
-    public AudioClip? clip2;
-    public AudioClip? clip3;
-    public AudioClip? PistoletDown;
-    public SceneObject? Engine_;
-    public SceneObject? Carburetor;
-    public SceneObject? Accumulator;
-    public SceneObject? Radiator;
-    public SceneObject? Offers;
-    public List<SceneObject> WheelModels = new();
-    public SceneObject? CarBakPistolet;
-    public SceneObject? CarBakPistolet2;
-    public SceneObject? CarBakPistolet3;
-    public SceneObject? CarBakPistolet4;
-    public SceneObject? PistoletMain;
-    public bool pistolActive;
-    public SceneObject? jumpButton;
-    public SceneObject? tComponent;
+
+    /// <summary>The quad bike's ignition key model, turned by the line-up's interaction.</summary>
+    public Transform? Key;
+
+    /// <summary>The fuel gauge slider, shown by the line-up's interaction while seated.</summary>
     public Slider? BenzinSlider;
-    public Text? benzinText;
-    public SceneObject? CarCameraChangeButton;
-    public SceneObject? ActionButton;
+
+    /// <summary>The line-up's ignition sound of the saloon with the second engine.</summary>
+    public AudioClip? clip2;
+
+    /// <summary>The line-up's ignition sound of the quad bike.</summary>
+    public AudioClip? clip3;
 
     public override void Start()
     {

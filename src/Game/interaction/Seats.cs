@@ -181,7 +181,7 @@ public sealed class Seats
         var spawn = car?.GetComponent<EnginesPartsCheck>()?.SpawnPoint;
         if (body != null && spawn != null)
         {
-            body.Position = spawn.Position;
+            body.Position = car != null ? ExitSpot.Find(car, spawn.Position) : spawn.Position;
         }
         Posture.StandUpright(body);
         _camera.DrivingCarCamera?.Transform.SetParent(null, true);

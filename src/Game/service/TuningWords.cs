@@ -15,6 +15,7 @@ public static class TuningWords
     public static readonly TenTexts Back = new("Назад", "Voltar", "Volver", "Назад", "Back", "رجوع", "Retour", "Zurück", "Geri", "Wróć");
     public static readonly TenTexts Previous = new("Назад", "Anterior", "Anterior", "Назад", "Previous", "السابق", "Précédent", "Zurück", "Önceki", "Poprzedni");
     public static readonly TenTexts Next = new("Далее", "Próximo", "Siguiente", "Далі", "Next", "التالي", "Suivant", "Weiter", "Sonraki", "Następny");
+    public static readonly TenTexts NextPage = new("Дальше", "Página", "Página", "Далі", "Page", "الصفحة", "Page", "Seite", "Sayfa", "Strona");
     public static readonly TenTexts Buy = new("Купить", "Comprar", "Comprar", "Купити", "Buy", "شراء", "Acheter", "Kaufen", "Satın al", "Kup");
     public static readonly TenTexts Select = new("Выбрать", "Usar", "Usar", "Обрати", "Select", "اختيار", "Choisir", "Wählen", "Seç", "Wybierz");
     public static readonly TenTexts Flashers = new("Мигалки", "Giroflex", "Luces de emergencia", "Мигалки", "Flashers", "أضواء وامضة", "Gyrophares", "Blaulicht", "Tepe lambası", "Koguty");

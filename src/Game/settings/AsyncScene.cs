@@ -27,6 +27,9 @@ public sealed class AsyncScene : Behaviour
     /// <summary>Kept for the scene's sake: the ad is asked of the ad service directly.</summary>
     public Behaviour? AdMain;
 
+    /// <summary>How long an advert shown on the way into the town is given before the town comes in.</summary>
+    public const float AdvertSeconds = 1f;
+
     private RoutineHandle? _moving;
 
     /// <summary>Menu to town. A second press while the move is under way is ignored.</summary>
@@ -55,17 +58,17 @@ public sealed class AsyncScene : Behaviour
         anim?.SetBool("ON", true);
         anim2?.SetBool("ON", true);
         buttons?.SetActive(false);
-        yield return LoadDuring(TownScene, seconds, ShowInterstitialIfLoaded);
+        yield return LoadDuring(TownScene, seconds, Ads.AdServices.ShowInterstitialIfLoaded);
     }
 
     private IEnumerator ToMenu() => LoadDuring(MenuScene, 0f, null);
 
     /// <summary>
     /// Loads <paramref name="buildIndex"/> in the background at once and lets it in no sooner than
-    /// <paramref name="handOff"/> + 1 s from now (running <paramref name="atHandOffEnd"/> after the hand-off),
-    /// and no sooner than the bar, climbing over that time, is full.
+    /// <paramref name="handOff"/> from now, and no sooner than the bar, climbing over that time, is full.
+    /// After the hand-off <paramref name="atHandOffEnd"/> may show an advert; only one that was shown gets its second.
     /// </summary>
-    private IEnumerator LoadDuring(int buildIndex, float handOff, Action? atHandOffEnd)
+    private IEnumerator LoadDuring(int buildIndex, float handOff, Func<bool>? atHandOffEnd)
     {
         var op = HeldSceneLoad.Begin(buildIndex);
         asyncOperation = op;
@@ -74,7 +77,11 @@ public sealed class AsyncScene : Behaviour
             yield break;
         }
         op.AllowSceneActivation = false;
-        float hold = MathF.Max(handOff, 0f) + 1f;
+        float hold = MathF.Max(handOff, 1e-3f);
+        if (atHandOffEnd == null)
+        {
+            hold += 1f;
+        }
         float elapsed = 0f;
         float shown = 0f;
         bool handedOff = false;
@@ -84,7 +91,10 @@ public sealed class AsyncScene : Behaviour
             if (!handedOff && elapsed >= handOff)
             {
                 handedOff = true;
-                atHandOffEnd?.Invoke();
+                if (atHandOffEnd?.Invoke() == true)
+                {
+                    hold += AdvertSeconds;
+                }
             }
             // The full bar is drawn for a frame before the scene comes. Frame times summed in floats fall a hair short of the whole.
             if (elapsed >= hold - 1e-4f && shown >= 1f - 1e-4f)
@@ -97,8 +107,4 @@ public sealed class AsyncScene : Behaviour
         }
     }
 
-    // The advertising service is not part of the game yet: with no ad ever loaded there is nothing to show.
-    private static void ShowInterstitialIfLoaded()
-    {
-    }
 }

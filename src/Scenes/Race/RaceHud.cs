@@ -22,7 +22,7 @@ public sealed record RaceHud(Canvas Driving, Text Place, Text AllPlaces, Button 
         var place = UiBuilder.CreateLabel(panel.Transform, "LineText", "1", new Vector2(-28f, -12f), new Vector2(90f, 70f), 64f, TextAnchor.MiddleRight);
         place.Bold = true;
         var all = UiBuilder.CreateLabel(panel.Transform, "AllLineText", "", new Vector2(52f, -20f), new Vector2(80f, 50f), 36f, TextAnchor.MiddleLeft);
-        var leave = GameUi.Button(d, "LeaveRace", "", Key.Escape, GameUi.BottomRight, new Vector2(24f + 100f, 24f + 24f), size: new Vector2(200f, 48f)).WithPad(GamepadButton.Select);
+        var leave = GameUi.Button(d, "LeaveRace", "", Key.Escape, GameUi.BottomRight, new Vector2(24f + 130f, 24f + 24f), size: new Vector2(260f, 48f)).WithPad(GamepadButton.Select);
         RaceText.On(leave.Label!, RaceWords.Leave);
 
         var countCanvas = GameUi.Canvas("CountCanvas", sortOrder: 5);
@@ -49,7 +49,8 @@ public sealed record RaceHud(Canvas Driving, Text Place, Text AllPlaces, Button 
         var back = UiBuilder.CreateButton(b, "BackToTown", "", new Vector2(0f, -140f), new Vector2(340f, 60f), Key.Enter).WithPad(GamepadButton.South);
         RaceText.On(back.Label!, RaceWords.BackToTown);
         result.SceneObject.AddComponent(new EarnRacing { ModeText = mode, StText = st });
-        var wallet = TownWallets.Display(r);
+        // Shown from the start, so the wallet has read the saved amount before the prize is added to it.
+        var wallet = TownWallets.Display(GameUi.Canvas("RaceWallet", sortOrder: 11).Transform);
         return new RaceHud(driving, place, all, leave, count, result, earn, mode, st, back, wallet);
     }
 }

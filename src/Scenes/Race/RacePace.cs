@@ -15,11 +15,14 @@ public sealed class RacePace : Behaviour
     /// <summary>Top km/h, right-angle corner km/h, sideways m/s² and braking m/s² by difficulty 1..4.</summary>
     public static readonly IReadOnlyList<(float Top, float Corner, float Lateral, float Braking)> Paces =
     [
-        (95f, 40f, 3.6f, 3.5f),
-        (118f, 48f, 4.4f, 4.2f),
+        (82f, 36f, 3.0f, 3.0f),
+        (110f, 46f, 4.0f, 4.0f),
         (138f, 55f, 5.0f, 4.8f),
         (165f, 62f, 5.8f, 5.4f),
     ];
+
+    /// <summary>The pace to keep; 0 takes the difficulty the race menu stored.</summary>
+    public int Difficulty;
 
     private AIDriver? _driver;
     private float[] _allowed = [];
@@ -34,7 +37,7 @@ public sealed class RacePace : Behaviour
         {
             return;
         }
-        int difficulty = PreferencesStore.GetInt(RaceKeys.RacingDifficult);
+        int difficulty = Difficulty != 0 ? Difficulty : PreferencesStore.GetInt(RaceKeys.RacingDifficult);
         var (top, corner, lateral, braking) = Paces[Math.Clamp(difficulty, 1, 4) - 1];
         _driver.TargetSpeed = top;
         _driver.CornerSpeed = corner;

@@ -38,6 +38,14 @@ public static class RacePlayerCar
             SceneKit.Box(block, Vector3.Zero, new Vector3(0.34f, bottom, 0.42f));
             blocks.Add(block);
         }
+        // A computer driver waits switched off in the seat, for the development autopilot.
+        var driver = root.AddComponent<AIDriver>();
+        driver.Path = RaceTrackPlan.Lane(4.2f).Select(q => new Vector3(q.X, RaceTrackPlan.RoadY, q.Y)).ToList();
+        driver.Loop = false;
+        driver.AvoidVehicles = false;
+        driver.Enabled = false;
+        root.AddComponent(new RacePace { Difficulty = 3 });
+        root.AddComponent(new RaceAutopilot { Driver = driver });
         VehicleController.ActiveVehicle = car;
         return new Parts(model, car, blocks);
     }

@@ -43,6 +43,7 @@ public static class TownScene
         JobsWiring.Wire(scene, rig, hud, player);
         var flow = TownFlow.Wire(cars, rig, hud, player, auto.Generated.Concat(extras).Select(p => p.Save).ToList());
         WorldWiring.Wire(scene, sun, rig, flow.Pause);
+        RaceOrganizerWiring.Wire(rig, hud);
         yield return 1f;
     }
 }

@@ -78,6 +78,9 @@ public static class PlayerWiring
         hud["SeatButton"].OnClick.AddListener(r.Seat);
         hud["IgnitionButton"].OnClick.AddListener(r.StartEng);
         hud["EngineOffButton"].OnClick.AddListener(r.LoseEng);
+        var cancelStart = o.AddComponent<CancelStartVisibility>();
+        cancelStart.Player = r;
+        cancelStart.Button = hud["EngineOffButton"].SceneObject;
         hud["LightsButton"].OnClick.AddListener(r.CarLightsSwitch);
         if (r.DrivingCarCamera is { } driving)
         {

@@ -97,7 +97,7 @@ public static class NightLights
         foreach (var (p, facing) in TownScatter.StreetLights())
         {
             var head = new Vector3(p.X + (facing.X * 1.75f), 6.3f, p.Y + (facing.Y * 1.75f));
-            shop.Add(Lamp(root, "StreetLampLight", head, 1.5f, 15f));
+            shop.Add(Lamp(root, "StreetLampLight", head, 3f, 18f));
         }
     }
 

@@ -5,8 +5,8 @@ namespace Wrenchtown.Scenes;
 /// <summary>The four sky panoramas the clock fades between: day, evening glow, night with stars, the grey before dawn.</summary>
 public static class SkyTextures
 {
-    private const int W = 256;
-    private const int H = 128;
+    private const int W = 512;
+    private const int H = 256;
 
     public readonly record struct Look(Color Top, Color Horizon, Color Glow, float Stars, float Clouds);
 
@@ -31,12 +31,12 @@ public static class SkyTextures
         }
         if (look.Stars > 0f)
         {
-            int stars = (int)(420 * look.Stars);
+            int stars = (int)(900 * look.Stars);
             for (int i = 0; i < stars; i++)
             {
                 int x = rng.Next(W);
                 int y = (H / 2) + 6 + rng.Next((H / 2) - 6);
-                float b = 0.5f + (0.5f * (float)rng.NextDouble());
+                float b = 0.35f + (0.5f * (float)rng.NextDouble());
                 pixels[(y * W) + x] = Color.Lerp(pixels[(y * W) + x], new Color(b, b, b * 0.95f), look.Stars);
             }
         }
@@ -67,7 +67,7 @@ public static class SkyTextures
     {
         float v = 0f;
         float amp = 0.55f;
-        int cell = 32;
+        int cell = 64;
         for (int o = 0; o < 4; o++)
         {
             v += amp * Value(x, y * 2, cell);

@@ -13,10 +13,10 @@ public static class WorldDetails
     /// <summary>Where road signs stand by the avenue (x, z), clear of the lots' driveways.</summary>
     public static readonly Vector2[] SignSpots = [new(-140f, 8.8f), new(40f, 8.8f), new(120f, -8.8f), new(260f, 8.8f), new(340f, -8.8f), new(-20f, -8.8f)];
 
-    public static TrafficDisable Traffic()
+    public static TrafficDisable Traffic(Scene scene)
     {
         var traffic = new SceneObject("TrafficDisable").AddComponent<TrafficDisable>();
-        if (SceneObjectNamed(TownTraffic.ObjectName) is { } o)
+        if (Root(scene, TownTraffic.ObjectName) is { } o)
         {
             // Hidden until the switch's start says the traffic runs.
             o.SetActive(false);
@@ -95,7 +95,7 @@ public static class WorldDetails
     }
 
     /// <summary>The object switcher and the house placer, only in a development build.</summary>
-    public static void DevTools(Camera camera)
+    public static void DevTools(Scene scene, Camera camera)
     {
         if (!Application.IsDevelopmentBuild)
         {
@@ -103,14 +103,14 @@ public static class WorldDetails
         }
         var o = new SceneObject("WorldDevTools");
         var switcher = o.AddComponent<DisableTest>();
-        switcher.Objs.AddRange(Scene.FindObjectsOfType<MeshRenderer>().Where(r => r.SceneObject.Transform.Parent == null).Select(r => r.SceneObject));
+        switcher.Objs.AddRange(scene.RootObjects.Where(o => o.GetComponent<MeshRenderer>() != null));
         var spawner = o.AddComponent<RandomHouseSpawner>();
         spawner.cam = camera;
-        if (SceneObjectNamed("House") is { } house)
+        if (scene.RootObjects.SelectMany(r => r.Transform.Children).FirstOrDefault(c => c.SceneObject.Name == TownPlan.House.Name)?.SceneObject is { } house)
         {
             spawner.House.Add(house);
         }
     }
 
-    private static SceneObject? SceneObjectNamed(string name) => Scene.Find(name);
+    private static SceneObject? Root(Scene scene, string name) => scene.RootObjects.FirstOrDefault(o => o.Name == name);
 }

@@ -16,12 +16,12 @@ public static class WorldWiring
     public static Result Wire(Scene scene, Light sun, PlayerRig.Parts rig, PausePanel pause)
     {
         var clock = DayCycle.Build(sun);
-        var traffic = WorldDetails.Traffic();
+        var traffic = WorldDetails.Traffic(scene);
         WorldDetails.Birds();
         WorldDetails.Signs();
         WorldDetails.FestiveTree();
         var camera = rig.Camera.GetComponent<Camera>()!;
-        WorldDetails.DevTools(camera);
+        WorldDetails.DevTools(scene, camera);
 
         var canvas = pause.Panel!.Transform.Root;
         var language = LanguagePanel.Build(canvas, pause.Back, escapeIsRead: true, shown: false);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Wrenchtown.Engine;
-using Wrenchtown.Engine.Tests.PhysicsTests;
 
 namespace Wrenchtown.Engine.Tests.Core;
 

@@ -1,4 +1,4 @@
-namespace Wrenchtown.Engine.Tests.PhysicsTests;
+namespace Wrenchtown.Engine.Tests;
 
 /// <summary>Writes every trigger and collision callback it gets to a shared log, with the fixed step it came in.</summary>
 internal sealed class CallbackRecorder : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
-using static Wrenchtown.Engine.Tests.PhysicsTests.PhysicsScene;
+using static Wrenchtown.Engine.Tests.PhysicsScene;
 
-namespace Wrenchtown.Engine.Tests.PhysicsTests;
+namespace Wrenchtown.Engine.Tests;
 
 public class CollisionTests
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Wrenchtown.Engine.Tests.PhysicsTests;
+namespace Wrenchtown.Engine.Tests;
 
 /// <summary>Small builders for physics fixture scenes.</summary>
 internal static class PhysicsScene

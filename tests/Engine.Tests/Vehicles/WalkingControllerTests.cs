@@ -59,6 +59,30 @@ public class WalkingControllerTests
         Assert.InRange(FeetHeight(walker), 0.2f, 0.3f);
     }
 
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(0.87f)]
+    public void The_body_bumps_into_a_top_higher_than_a_step_and_does_not_climb_it(float height)
+    {
+        WalkingController? walker = null;
+        using var host = GameHost.Start(_ =>
+        {
+            VehicleFixture.Floor();
+            // A quad's body: its box clears the ground like a car's (the capsule's round foot slips under
+            // its edge), and its top is more than a step up, below the body's middle.
+            VehicleFixture.Block("Quad", new Vector3(0f, (height + 0.37f) * 0.5f, 3f), new Vector3(1.1f, height - 0.37f, 1.9f));
+            walker = Player(new Vector3(0f, 1.1f, 0f));
+        });
+        host.StepSeconds(0.5f);
+        host.Input.Press(Key.W);
+        host.StepSeconds(3f);
+        host.Input.Release(Key.W);
+        host.StepSeconds(0.5f);
+        Assert.True(walker!.Grounded);
+        Assert.InRange(FeetHeight(walker), -0.05f, 0.05f);
+        Assert.True(walker.Transform.Position.Z < 2.05f - 0.3f, $"the body went on to {walker.Transform.Position}");
+    }
+
     [Fact]
     public void The_body_stays_put_on_a_thirty_degree_slope_and_walks_up_it()
     {

@@ -1,6 +1,7 @@
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Settings;
 using Wrenchtown.Game.Shared;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.Settings;
 
@@ -19,6 +20,8 @@ public sealed class LanguageTests
     private static (GameHost Host, Menu Menu) Start(Action<PreferencesDatabase>? prefs = null, string? dir = null, string english = "Hood")
     {
         var m = new Menu();
+        // A folder made here goes with the host that is handed back.
+        bool madeHere = dir == null;
         dir ??= GameHost.NewDataDir();
         if (prefs != null)
         {
@@ -34,6 +37,7 @@ public sealed class LanguageTests
             m.Lang.Panel = m.Panel;
             m.Lang.texts.Add(m.Listed);
         }, dir);
+        host.DeletesDataDirOnDispose = madeHere;
         host.Step();
         return (host, m);
     }
@@ -63,7 +67,8 @@ public sealed class LanguageTests
     [Fact]
     public void Change_4_shows_English_at_once_on_the_menus_labels_and_on_the_others_from_their_next_start()
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         var (host, m) = Start(dir: dir);
         using (host)
         {

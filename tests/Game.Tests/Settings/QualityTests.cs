@@ -1,6 +1,7 @@
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Settings;
 using Wrenchtown.Game.World;
+using Wrenchtown.TestSupport;
 using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Game.Tests.Settings;
@@ -21,7 +22,8 @@ public sealed class QualityTests
     /// <summary>The settings in a scene of build number <paramref name="scene"/>, after <paramref name="prefs"/> were stored.</summary>
     private static (GameHost, Screen) Start(int scene = 1, Action<PreferencesDatabase>? prefs = null)
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         if (prefs != null)
         {
             using var seed = GameHost.Start(_ => { }, dir);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Economy;
 using Wrenchtown.Game.Service;
+using Wrenchtown.TestSupport;
 using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Game.Tests.Tuning;
@@ -69,7 +70,8 @@ public class ExtrasTests
     [InlineData(600, true, 0)]
     public void The_flashers_are_bought_once_for_good_only_with_the_money_for_them(int money, bool bought, int left)
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = Start(out var r, money, dataDir);
         r.Shop.FsoOn();
         Assert.Equal(left, r.Wallet.money);

@@ -1,6 +1,7 @@
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Economy;
 using Wrenchtown.Game.Service;
+using Wrenchtown.TestSupport;
 using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Game.Tests.Tuning;
@@ -85,7 +86,8 @@ public class FinishTests
     [Fact]
     public void The_whole_car_polish_shines_every_paint_once_and_is_not_offered_again()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = Start(out var r, dataDir: dataDir);
         host.Step();
         r.Polish.check();
@@ -108,7 +110,8 @@ public class FinishTests
     [Fact]
     public void The_whole_body_rust_removal_is_remembered_hides_its_button_and_is_made_again_at_every_start()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = Start(out var r, dataDir: dataDir);
         host.Step();
         r.RustMenu.check();
@@ -130,7 +133,8 @@ public class FinishTests
     [Fact]
     public void A_preset_is_stored_and_worn_by_every_painted_renderer_while_rust_keeps_the_new_paint_under_it()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = Start(out var r, dataDir: dataDir);
         host.Step();
         r.Colours.select(3);
@@ -174,7 +178,8 @@ public class FinishTests
     [InlineData(1500, true)]
     public void A_custom_colour_is_paid_for_kept_under_its_key_and_put_back_by_cancel(int money, bool bought)
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = Start(out var r, money, dataDir);
         host.Step();
         r.Custom.check("Custom");

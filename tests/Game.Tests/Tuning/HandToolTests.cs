@@ -1,4 +1,5 @@
 using Wrenchtown.Engine;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.Tuning;
 
@@ -16,7 +17,8 @@ public class HandToolTests
     [Fact]
     public void Three_seconds_of_grinding_show_red_orange_green_then_store_the_part_s_key_and_it_comes_up_clean()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = TuningFixture.Start(out var f, dataDir: dataDir);
         Take(host, f, grinder: true);
         Assert.Same(f.Polish, f.Grinder.SelectedObject);
@@ -86,7 +88,8 @@ public class HandToolTests
     [Fact]
     public void Polishing_from_dull_raises_the_finish_each_second_and_stores_it_once_fully_polished()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = TuningFixture.Start(out var f, dataDir: dataDir);
         Take(host, f, grinder: false);
         f.Polisher.On();

@@ -1,5 +1,6 @@
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Service;
+using Wrenchtown.TestSupport;
 using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Game.Tests.Tuning;
@@ -92,7 +93,8 @@ public class UpgradeLadderTests
     [Fact]
     public void A_stage_bought_on_one_car_is_offered_for_selection_on_another_and_each_car_keeps_its_own_choice()
     {
-        string dataDir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dataDir = scratch.Path;
         using var host = TuningFixture.Start(out var f, dataDir: dataDir);
         f.Open(host, f.Car);
         host.Press(f.Buttons["EngineNext"]);

@@ -15,7 +15,7 @@ internal sealed class ClockFixture : IDisposable
 
     public ClockFixture(float startHour, float multiplier = 70f, string? dataDir = null, Action<GameHost>? before = null)
     {
-        Host = GameHost.Start([new SceneDefinition(1, "Clock", _ => Build(startHour, multiplier))], 1, dataDir ?? GameHost.NewDataDir());
+        Host = GameHost.Start([new SceneDefinition(1, "Clock", _ => Build(startHour, multiplier))], 1, dataDir);
         before?.Invoke(Host);
     }
 

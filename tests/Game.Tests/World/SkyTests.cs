@@ -61,7 +61,7 @@ public sealed class SkyTests
         using var host = GameHost.Start([
             new SceneDefinition(1, "A", _ => new SceneObject("SkyA").AddComponent<SkyboxManager>()),
             new SceneDefinition(2, "B", _ => second = new SceneObject("SkyB").AddComponent<SkyboxManager>()),
-        ], 1, GameHost.NewDataDir());
+        ], 1);
         host.Step();
         var first = SkyboxManager.Instance;
         Assert.Equal("SkyA", first!.Name);

@@ -28,7 +28,7 @@ public sealed class ScriptRepeatTests
     private static string Run()
     {
         var script = InputScript.Parse(Walk);
-        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex);
         Assert.Equal(1f / 60f, host.FrameTime);
         for (int frame = 1; frame <= 300; frame++)
         {

@@ -1,4 +1,5 @@
 using Wrenchtown.Engine;
+using Wrenchtown.TestSupport;
 using static Wrenchtown.Scenes.Tests.Flow.FlowDriver;
 
 namespace Wrenchtown.Scenes.Tests.Flow;
@@ -9,7 +10,8 @@ public sealed class LoadingBarTests
     [Fact]
     public void From_the_menu_the_bar_and_its_percentage_climb_while_the_town_builds()
     {
-        using var host = Menu(GameHost.NewDataDir());
+        using var scratch = new TempDataDir();
+        using var host = Menu(scratch.Path);
         host.Press(host.FindButton("NewGameButton"));
         var bar = SceneProbe.Named(LoadingScreen.BarName).Single().GetComponent<Image>()!;
         var caption = SceneProbe.Named(LoadingScreen.CaptionName).Single().GetComponent<Text>()!;

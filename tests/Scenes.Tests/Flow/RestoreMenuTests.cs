@@ -1,5 +1,6 @@
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Assembly;
+using Wrenchtown.TestSupport;
 using static Wrenchtown.Scenes.Tests.Flow.FlowDriver;
 
 namespace Wrenchtown.Scenes.Tests.Flow;
@@ -10,7 +11,8 @@ public sealed class RestoreMenuTests
     [Fact]
     public void A_damaged_store_at_start_offers_the_newest_good_snapshot_and_restoring_it_goes_on_into_the_town()
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         var start = new DateTime(2026, 6, 1, 9, 0, 0, DateTimeKind.Local);
         using (var first = GameHost.Start(_ => { }, dir))
         {
@@ -42,7 +44,8 @@ public sealed class RestoreMenuTests
     [Fact]
     public void Declining_the_offer_keeps_the_fresh_store_and_the_menu()
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         using (var first = GameHost.Start(_ => { }, dir))
         {
             first.Prefs.SetInt("ContinueSave", 1);
@@ -62,7 +65,8 @@ public sealed class RestoreMenuTests
     [Fact]
     public void A_folder_that_cannot_be_written_says_so_with_its_path_and_the_game_still_plays_without_saving()
     {
-        string parent = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string parent = scratch.Path;
         string dir = Path.Combine(parent, "Wrenchtown");
         File.WriteAllText(dir, "a file where the data folder should be");
 

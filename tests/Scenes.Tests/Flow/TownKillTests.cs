@@ -4,6 +4,7 @@ using System.Numerics;
 using Microsoft.Data.Sqlite;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Assembly;
+using Wrenchtown.TestSupport;
 using Wrenchtown.Tests.Shared;
 using Wrenchtown.Vehicles;
 
@@ -15,7 +16,8 @@ public sealed class TownKillTests
     [Fact]
     public void A_part_put_down_and_a_wheel_fitted_survive_a_kill_right_after()
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         string[] done;
         using (var child = Process.Start(ChildGame.Start("TownWriter", dir, "put-down"))!)
         {
@@ -45,7 +47,8 @@ public sealed class TownKillTests
     [Fact]
     public void A_kill_during_a_snapshot_leaves_the_store_and_the_finished_snapshots_intact()
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         int lastReported = 0;
         using (var child = Process.Start(ChildGame.Start("TownWriter", dir, "snapshots"))!)
         {

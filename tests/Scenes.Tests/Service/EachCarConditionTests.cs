@@ -15,7 +15,7 @@ public sealed class EachCarConditionTests
     [Fact]
     public void Each_cars_engine_oil_brakes_and_torques_come_back_after_a_restart()
     {
-        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex);
         host.Step(2);
         foreach (var (name, value) in _cars)
         {

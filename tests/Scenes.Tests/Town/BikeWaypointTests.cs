@@ -13,7 +13,7 @@ public sealed class BikeWaypointTests
     [Fact]
     public void On_the_bicycle_the_marker_projects_through_the_bicycles_camera_and_follows_the_ride()
     {
-        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex);
         host.StepSeconds(1f);
         host.Input.Tap(Key.Enter);
         host.Step(2);
@@ -26,7 +26,7 @@ public sealed class BikeWaypointTests
 
         var bike = SceneProbe.Root("rigid_bike");
         var saddle = SceneProbe.Walk(bike).Single(o => o.Name == "Saddle");
-        AimAt(host, saddle.Transform.Position, 0.6f);
+        AimAt(host, saddle.Transform.Position, 1.0f);
         Interaction().RemovePart();
         host.Step(2);
         Assert.Equal(1, Interaction().IndexBike);

@@ -41,6 +41,8 @@ public static class MenuFlow
         // On a pad, A goes on; a new game, which wipes the store, is Y, out of the thumb's habit.
         cont.GetComponent<Button>()!.WithPad(GamepadButton.South).OnClick.AddListener(loader.scene1);
         SceneKit.Descendant(panel, "NewGameButton")!.GetComponent<Button>()!.WithPad(GamepadButton.North);
+        // Closing the window this way saves as closing it does.
+        SceneKit.Descendant(panel, "QuitButton")!.GetComponent<Button>()!.OnClick.AddListener(Application.Quit);
         SceneKit.Descendant(panel, "NewGameButton")!.GetComponent<Button>()!.OnClick.AddListener(() =>
         {
             newGame.NewGaming();

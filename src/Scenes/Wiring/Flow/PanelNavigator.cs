@@ -23,7 +23,21 @@ public sealed class PanelNavigator : Behaviour
     public Image? Highlight;
     public int Focus;
 
-    public override void OnEnable() => Place();
+    /// <summary>The tint of a row's chosen button: the arrows step on from it.</summary>
+    public Color Chosen = new(0.16f, 0.62f, 0.3f);
+
+    public override void OnEnable()
+    {
+        foreach (var row in Rows)
+        {
+            int chosen = row.Options.FindIndex(b => b.GetComponent<Image>()?.Color == Chosen);
+            if (chosen >= 0)
+            {
+                row.Current = chosen;
+            }
+        }
+        Place();
+    }
 
     public override void Update()
     {

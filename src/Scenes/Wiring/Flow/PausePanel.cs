@@ -4,9 +4,9 @@ using Wrenchtown.Game.Settings;
 namespace Wrenchtown.Scenes;
 
 /// <summary>
-/// Esc opens and closes the pause panel; while it is open the town stands still, the cursor is free, the
-/// game's keys do nothing and every other shown canvas (with its key bindings) is out of the way, but the
-/// one the performance options live on.
+/// Esc opens and closes the pause panel; while it is open the town stands still, the
+/// cursor is free, the game's keys do nothing and every other panel and canvas (with its key bindings) is
+/// out of the way: one panel has the keyboard at a time. Leaving for the menu saves first, as a pause does.
 /// </summary>
 public sealed class PausePanel : Behaviour
 {
@@ -18,6 +18,9 @@ public sealed class PausePanel : Behaviour
 
     /// <summary>Shown with the options: how to come back.</summary>
     public SceneObject? OptionsHint;
+
+    /// <summary>The options' own way back to the tutorial card, which has no place while the pause panel owns them.</summary>
+    public SceneObject? OptionsBack;
 
     private readonly List<SceneObject> _hidden = new();
     private readonly List<SceneObject> _subs = new();
@@ -66,6 +69,7 @@ public sealed class PausePanel : Behaviour
             first.SetActive(true);
         }
         OptionsHint?.SetActive(true);
+        OptionsBack?.SetActive(false);
         _inOptions = true;
     }
 
@@ -113,6 +117,7 @@ public sealed class PausePanel : Behaviour
         }
         _inOptions = false;
         OptionsHint?.SetActive(false);
+        OptionsBack?.SetActive(true);
         Panel?.SetActive(true);
     }
 
@@ -134,11 +139,14 @@ public sealed class PausePanel : Behaviour
                 _hidden.Add(o);
             }
         }
-        // The first-run tutorial shares the options' canvas: its panel (and its Enter key) steps aside on its own.
-        if (Options?.TutorialCanvas is { ActiveSelf: true } tutorial)
+        // The first-run tutorial and the options share a canvas: each steps aside on its own, keys and all.
+        foreach (var shared in new[] { Options?.TutorialCanvas, Options?.TimeObj })
         {
-            tutorial.SetActive(false);
-            _hidden.Add(tutorial);
+            if (shared is { ActiveSelf: true })
+            {
+                shared.SetActive(false);
+                _hidden.Add(shared);
+            }
         }
     }
 
@@ -159,9 +167,14 @@ public sealed class PausePanel : Behaviour
         Resume();
     }
 
-    /// <summary>Back to the menu; time runs again first, or the menu would start frozen.</summary>
+    /// <summary>
+    /// Back to the menu. Everything a pause saves is saved first, so Continue finds the game as it was left;
+    /// time runs again, or the menu would start frozen.
+    /// </summary>
     public void MainMenu()
     {
+        Application.Pause(true);
+        Application.Pause(false);
         Time.TimeScale = 1f;
         Resume();
         Loader?.scene0();

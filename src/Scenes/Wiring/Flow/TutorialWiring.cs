@@ -35,9 +35,39 @@ public static class TutorialWiring
         script.cam1 = rig.Camera.GetComponent<Camera>();
         script.cam2 = rig.CarCamera.GetComponent<Camera>();
         GameUi.Button(panel.Transform, "TutorialClose", "Got it", Key.Enter, GameUi.BottomCentre, new Vector2(110f, 20f), () => Close(panel.SceneObject), size: new Vector2(220f, 50f)).WithPad(GamepadButton.South);
-        GameUi.Button(panel.Transform, "TutorialOptions", "Options", Key.O, GameUi.BottomCentre, new Vector2(-110f, 20f), script.Switch, size: new Vector2(160f, 50f));
         BuildOptions(canvas.Transform, script);
+        // The options take the card's place rather than drawing over it; their Back returns to the card.
+        var card = panel.SceneObject;
+        GameUi.Button(panel.Transform, "TutorialOptions", "Options", Key.O, GameUi.BottomCentre, new Vector2(-110f, 20f), () =>
+        {
+            card.SetActive(false);
+            ShowOptions(script, true);
+        }, size: new Vector2(160f, 50f));
+        var back = GameUi.Button(script.TimeObj!.Transform, OptionsBackName, "Back", Key.O, GameUi.BottomCentre, new Vector2(0f, 10f), () =>
+        {
+            ShowOptions(script, false);
+            card.SetActive(true);
+        }, size: new Vector2(160f, 44f));
+        back.SceneObject.SetActive(false);
         return script;
+    }
+
+    public const string OptionsBackName = "OptionsBack";
+
+    /// <summary>The options' button back to the tutorial card.</summary>
+    public static SceneObject? OptionsBack(TutorialScript script) =>
+        script.TimeObj == null ? null : SceneKit.Descendant(script.TimeObj, OptionsBackName);
+
+    private static void ShowOptions(TutorialScript script, bool shown)
+    {
+        if (script.TimeObj is not { } options)
+        {
+            return;
+        }
+        options.SetActive(shown);
+        // The options' own flag: 0 while shown, so a press of their button would hide them.
+        script.index = shown ? 0 : 1;
+        OptionsBack(script)?.SetActive(shown);
     }
 
     // Read, so into the game: the mouse looks from here on.

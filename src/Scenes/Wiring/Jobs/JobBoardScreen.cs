@@ -44,7 +44,7 @@ public static class JobBoardScreen
         var close = LocalLabel.On(UiBuilder.CreateButton(title.Transform, "CloseBoard", "", new Vector2(355f, 0), new Vector2(170f, 38f), Key.B).WithPad(GamepadButton.East), ErrandWords.Close);
         close.OnClick.AddListener(() => screen.SetActive(false));
 
-        Header(w, "HeadJob", ErrandWords.Job, -330f);
+        Header(w, "HeadJob", ErrandWords.Job, -300f);
         Header(w, "HeadDistance", ErrandWords.Distance, -90f);
         Header(w, "HeadPay", ErrandWords.Pay, 100f);
 
@@ -71,15 +71,15 @@ public static class JobBoardScreen
         var highlight = RowList.Frame(w, new Vector2(872f, 52f));
         var rows = window.SceneObject.AddComponent<RowList>();
         rows.Rows = boardRect.Transform;
-        rows.First = new Vector2(0, 162f);
-        rows.Step = 54f;
+        rows.First = new Vector2(0, 150f);
+        rows.Step = 53f;
         rows.Highlight = highlight;
         return new Parts(board, close, refresh, rows);
     }
 
     private static void Header(Transform w, string name, Game.Shared.TenTexts words, float x)
     {
-        var t = LocalLabel.On(UiBuilder.CreateLabel(w, name, "", new Vector2(x, 190f), new Vector2(200f, 30f), 18f), words);
+        var t = LocalLabel.On(UiBuilder.CreateLabel(w, name, "", new Vector2(x, 196f), new Vector2(200f, 26f), 17f), words);
         t.Color = new Color(0.35f, 0.38f, 0.42f, 1f);
         t.Bold = true;
     }
@@ -92,7 +92,7 @@ public static class JobBoardScreen
         var r = row.Transform;
         var job = row.SceneObject.AddComponent<JobSelect>();
         UiBuilder.CreatePanel(r, "Parcel", new Vector2(-405f, 0), new Vector2(26f, 22f), new Color(0.78f, 0.56f, 0.3f, 1f)).CornerRadius = 3f;
-        var kind = LocalLabel.On(UiBuilder.CreateLabel(r, "Kind", "", new Vector2(-300f, 0), new Vector2(180f, 40f), 22f, TextAnchor.MiddleLeft), ErrandWords.Job);
+        var kind = LocalLabel.On(UiBuilder.CreateLabel(r, "Kind", "", new Vector2(-278f, 0), new Vector2(180f, 40f), 22f, TextAnchor.MiddleLeft), ErrandWords.Job);
         kind.Color = InkColor;
         job.Meter = Cell(r, "Meter", -90f);
         job.Price = Cell(r, "Price", 100f);
@@ -102,7 +102,7 @@ public static class JobBoardScreen
         var cancel = LocalLabel.On(UiBuilder.CreateButton(r, "CancelJob", "", new Vector2(330f, 0), new Vector2(190f, 38f)), ErrandWords.Cancel);
         cancel.GetComponent<Image>()!.Color = new Color(0.75f, 0.22f, 0.18f, 1f);
         cancel.SceneObject.SetActive(false);
-        var off = UiBuilder.CreatePanel(r, RowList.CoverName, Vector2.Zero, new Vector2(860f, 46f), new Color(0.55f, 0.57f, 0.6f, 0.88f));
+        var off = UiBuilder.CreatePanel(r, RowList.CoverName, Vector2.Zero, new Vector2(860f, 46f), new Color(0.55f, 0.57f, 0.6f, 0.96f));
         off.CornerRadius = 6f;
         LocalLabel.On(UiBuilder.CreateLabel(off.Transform, "OffText", "", Vector2.Zero, new Vector2(700f, 40f), 18f), ErrandWords.OtherJob);
         off.SceneObject.SetActive(false);

@@ -44,6 +44,7 @@ public static class JobsWiring
         store.Desk.JobCanvasError = orders.InProgress;
         store.Desk.wayp = marker;
         orders.CancelDelivery.OnClick.AddListener(store.Desk.setJobNull);
+        new SceneObject("ErrandViewpoints").AddComponent(new ErrandViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
         return new Parts(board, points, orders, store, goods, marker);
     }
 

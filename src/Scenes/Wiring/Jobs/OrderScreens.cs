@@ -24,7 +24,7 @@ public static class OrderScreens
         screen.SceneObject.AddComponent<ScreenFocus>();
         screen.SceneObject.AddComponent<ShopPanel>();
         var s = screen.Transform;
-        var rows = UiBuilder.CreateElement(s, "OrderRows", new Vector2(0, -10f), new Vector2(900f, 440f));
+        var rows = UiBuilder.CreateElement(s, "OrderRows", Vector2.Zero, new Vector2(900f, 440f));
         rows.SceneObject.SetActive(false);
         var spawn = screen.SceneObject.AddComponent<ShopSpawn>();
         spawn.Canvas_ = rows.Transform;

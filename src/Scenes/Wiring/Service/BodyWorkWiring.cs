@@ -112,10 +112,17 @@ public static class BodyWorkWiring
             float len = front ? FrontDoorFront - FrontDoorRear : RearDoorFront - RearDoorRear;
             float panel = Belt - DoorBottom;
             var centre = new Vector3(side * 0.03f, panel * 0.5f, -len * 0.5f);
-            float bottom = (-panel * 0.5f) + 0.07f;
-            return RustLook.Patches("Rust_" + kind, centre, new Vector3(side, 0f, 0f), Vector3.UnitZ, Vector3.UnitY,
-                [(new(-len * 0.3f, bottom), 0.09f), (new(len * 0.05f, bottom + 0.02f), 0.07f), (new(len * 0.33f, bottom), 0.1f), (new(len * 0.2f, bottom + 0.17f), 0.05f)], seed);
+            float bottom = (-panel * 0.5f) + 0.12f;
+            (Vector2, float)[] spots = [(new(-len * 0.3f, bottom), 0.09f), (new(len * 0.05f, bottom + 0.02f), 0.07f), (new(len * 0.33f, bottom), 0.1f), (new(len * 0.2f, bottom + 0.17f), 0.05f)];
+            // Through to the inside as well: a door on the floor shows its rust whichever way up it lies.
+            var outer = RustLook.Patches("Rust_" + kind, centre, new Vector3(side, 0f, 0f), Vector3.UnitZ, Vector3.UnitY, spots, seed);
+            var inner = RustLook.Patches("Rust_" + kind, centre with { X = -centre.X }, new Vector3(-side, 0f, 0f), Vector3.UnitZ, Vector3.UnitY, spots, seed + 7);
+            var both = new MeshBuilder();
+            both.Append(outer);
+            both.Append(inner);
+            return both.ToMesh("Rust_" + kind);
         }
+
         if (kind == "Hood")
         {
             float len = Front - (PillarAFrontZ + 0.05f);

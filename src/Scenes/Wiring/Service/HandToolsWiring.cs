@@ -5,7 +5,7 @@ using Wrenchtown.Game.Service;
 
 namespace Wrenchtown.Scenes;
 
-/// <summary>The angle grinder and the polisher on the garage bench, their sparks and smoke, and the grinder's three-lamp gauge.</summary>
+/// <summary>The angle grinder and the polisher on the garage bench, their sparks and smoke, and the grinder's three-lamp gauge. Their reach takes in a panel lying on the floor at the player's feet.</summary>
 public static class HandToolsWiring
 {
     public static readonly string[] GrinderNames = ["Болгарка", "Esmerilhadeira", "Amoladora", "Болгарка", "Angle grinder", "جلاخة زاوية", "Meuleuse", "Winkelschleifer", "Avuç taşlama", "Szlifierka kątowa"];
@@ -44,7 +44,7 @@ public static class HandToolsWiring
         var t = o.AddComponent<GrinderScript>();
         t.IsGrinderOrNot = grinder;
         t.m_Camera = player.PlayerCamera;
-        t.RayDistance = 1.65f;
+        t.RayDistance = 2.2f;
         t.Layer = 1 << GameLayers.PartsConnect;
         t.Source = o.AddComponent<AudioSource>();
         t.Source.PlayOnAwake = false;

@@ -25,6 +25,7 @@ public static class ServiceWiring
         var station = ServiceStationWiring.Build(TownPlan.ServiceStation, hud, rig, cars[0], wallets);
         new SceneObject("ServiceTour").AddComponent(new ServiceTour { Car = cars[0].Root.GetComponent<Vehicles.VehicleController>(), Body = rig.Body, Camera = rig.Camera.Transform, Approach = station.Approach });
         var tuning = TuningWiring.Wire(cars, hud, main, station.Panel);
+        BodyWorkTour.Add(cars[0], tuning.Tools, rig.Body, rig.Camera.Transform);
         return new Parts(station, wallets, tuning);
     }
 }

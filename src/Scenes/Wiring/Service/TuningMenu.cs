@@ -8,7 +8,7 @@ namespace Wrenchtown.Scenes;
 
 /// <summary>
 /// The tuning menu beside the service panel: opened from the panel with T (pad: left stick click),
-/// five pages on keys 1 to 5 (pad: d-pad up cycles them), and Back on B (d-pad down) to the repairs.
+/// five pages on keys 1 to 5 (N or the d-pad's up cycles them), and Back on B (d-pad down) to the repairs.
 /// </summary>
 public static class TuningMenu
 {
@@ -58,8 +58,8 @@ public static class TuningMenu
             tab.OnClick.AddListener(() => ShowPage(page));
             tabs.Add(tab);
         }
-        var cycle = UiBuilder.CreateButton(p, "NextPage", "", new Vector2(-340f, -215f), new Vector2(150f, 44f)).WithPad(GamepadButton.DpadUp);
-        Word(cycle.Label!, TuningWords.Next);
+        var cycle = UiBuilder.CreateButton(p, "NextPage", "", new Vector2(-310f, -215f), new Vector2(210f, 48f), Key.N).WithPad(GamepadButton.DpadUp);
+        Word(cycle.Label!, TuningWords.NextPage);
         cycle.OnClick.AddListener(() => ShowPage((shown + 1) % pages.Count));
 
         var back = UiBuilder.CreateButton(p, "TuningBack", "Back", new Vector2(0f, -215f), new Vector2(220f, 48f), Key.B).WithPad(GamepadButton.DpadDown);
