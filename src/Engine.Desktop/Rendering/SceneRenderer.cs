@@ -149,7 +149,7 @@ public sealed class SceneRenderer : IDisposable
     private void Warm(RenderWorld world, int screenW, int screenH)
     {
         var textures = new HashSet<Texture2D?>(ReferenceEqualityComparer.Instance) { null };
-        foreach (var r in world.Renderers.Items)
+        foreach (var r in world.ActiveRenderers)
         {
             foreach (var m in r.SharedMaterials)
             {
