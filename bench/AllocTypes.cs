@@ -8,6 +8,21 @@ internal sealed class AllocTypes : EventListener
     public readonly Dictionary<string, long> Counts = new();
     public bool On;
 
+    /// <summary>For a closure or iterator class name: the game types that declare one by that name.</summary>
+    public static string Owners(string name)
+    {
+        if (!name.StartsWith('<'))
+        {
+            return "";
+        }
+        var owners = AppDomain.CurrentDomain.GetAssemblies()
+            .Where(static a => a.GetName().Name?.StartsWith("Wrenchtown", StringComparison.Ordinal) == true)
+            .SelectMany(static a => a.GetTypes())
+            .Where(t => t.IsNested && t.Name == name)
+            .Select(static t => t.DeclaringType!.FullName);
+        return " in " + string.Join(", ", owners);
+    }
+
     protected override void OnEventSourceCreated(EventSource source)
     {
         if (source.Name == "Microsoft-Windows-DotNETRuntime")

@@ -23,7 +23,7 @@ internal static class TownFramesBench
         types.On = false;
         foreach (var kv in types.Counts.OrderByDescending(static kv => kv.Value).Take(25))
         {
-            Console.WriteLine($"{kv.Value,5} {kv.Key}");
+            Console.WriteLine($"{kv.Value,5} {kv.Key}{AllocTypes.Owners(kv.Key)}");
         }
         Measure.Print("town.frames.alloc_per_frame", (GC.GetAllocatedBytesForCurrentThread() - before) / 600.0, "B");
     }

@@ -24,6 +24,11 @@ internal static class TownProfileBench
             ("update", "_updateList", static b => b.Update()),
             ("late", "_lateList", static b => b.LateUpdate()),
         };
+        foreach (var (name, field, _) in phases)
+        {
+            var all = (List<Behaviour>)typeof(GameRuntime).GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(host.Runtime)!;
+            Console.WriteLine($"{name}: {all.Count} behaviours listed, {all.Count(static b => b.IsActiveAndEnabled)} running");
+        }
         var costs = new Dictionary<string, (double Ms, long Bytes, int Calls)>();
         const int frames = 300;
         for (int f = 0; f < frames; f++)
