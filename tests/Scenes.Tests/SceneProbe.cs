@@ -37,14 +37,16 @@ internal static class SceneProbe
         return host;
     }
 
-    /// <summary>Marks every car for sale as bought and starts the run again on the same folder.</summary>
+    /// <summary>
+    /// Hands every car for sale over as the dialog's free unlock does (bought for good, the real car kept),
+    /// within the first frame, so the run goes on as a fresh start would.
+    /// </summary>
     public static void OwnEveryCar(GameHost host)
     {
-        foreach (var name in CarSaleWiring.Prices.Keys)
-        {
-            PreferencesStore.SetInt(CarSaleWiring.KeyPrefix + name, 1);
-        }
         host.Step();
-        host.Restart();
+        foreach (var sale in All().Select(o => o.GetComponent<Game.Economy.ShopDependencies>()).OfType<Game.Economy.ShopDependencies>())
+        {
+            sale.AdFree();
+        }
     }
 }
