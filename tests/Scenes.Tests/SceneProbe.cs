@@ -44,9 +44,22 @@ internal static class SceneProbe
     public static void OwnEveryCar(GameHost host)
     {
         host.Step();
-        foreach (var sale in All().Select(o => o.GetComponent<Game.Economy.ShopDependencies>()).OfType<Game.Economy.ShopDependencies>())
+        foreach (var sale in Sales())
         {
             sale.AdFree();
         }
     }
+
+    /// <summary>
+    /// Hands the car for sale named <paramref name="carName"/> over as the dialog's free unlock does, and lets
+    /// its shown body take its place in the physics before anyone moves it.
+    /// </summary>
+    public static void Own(GameHost host, string carName)
+    {
+        Assert.Single(Sales(), s => s.RealCar?.Name == carName).AdFree();
+        host.Step(2);
+    }
+
+    private static IEnumerable<Game.Economy.ShopDependencies> Sales() =>
+        All().Select(o => o.GetComponent<Game.Economy.ShopDependencies>()).OfType<Game.Economy.ShopDependencies>();
 }
