@@ -72,6 +72,7 @@ public sealed partial class UiRenderer : IDesktopLayer, IDisposable
     {
         _text?.Dispose();
         _text = null;
+        _sprites.Dispose();
     }
 
     /// <summary>The UI draws on top of the 3D view and the debug readouts below it.</summary>
@@ -132,6 +133,10 @@ public sealed partial class UiRenderer : IDesktopLayer, IDisposable
             UiShapes.Shadow(r, radius, MathF.Max(2f, 3f * s), owner != null ? 0.35f : 0.22f);
         }
         var c = UiConvert.ToRaylib(color);
+        if (image.Sprite != null && DrawSprite(image, e, r, c))
+        {
+            return;
+        }
         if (image.FillAmount >= 1f)
         {
             UiShapes.Rounded(r, radius, c);
