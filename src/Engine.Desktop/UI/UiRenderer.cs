@@ -128,15 +128,15 @@ public sealed partial class UiRenderer : IDesktopLayer, IDisposable
         {
             r.Y += MathF.Max(1f, s);
         }
+        if (image.Sprite != null && DrawSprite(image, e, r, UiConvert.ToRaylib(color)))
+        {
+            return;
+        }
         if (image.FillAmount >= 1f && radius > 0f && color.A > 0.6f)
         {
             UiShapes.Shadow(r, radius, MathF.Max(2f, 3f * s), owner != null ? 0.35f : 0.22f);
         }
         var c = UiConvert.ToRaylib(color);
-        if (image.Sprite != null && DrawSprite(image, e, r, c))
-        {
-            return;
-        }
         if (image.FillAmount >= 1f)
         {
             UiShapes.Rounded(r, radius, c);

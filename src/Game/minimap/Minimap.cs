@@ -97,6 +97,8 @@ public sealed class Minimap : Behaviour
         }
         graphics.Icon.Color = agent.IconColor;
         _agents.Add(agent);
+        // The player's arrow stays on top of every icon registered after it.
+        _playerRect?.Transform.SetAsLastSibling();
     }
 
     public void Unregister(IMinimapAgent agent)
