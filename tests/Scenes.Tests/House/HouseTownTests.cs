@@ -34,4 +34,67 @@ public sealed class HouseTownTests : IDisposable
         Assert.Equal(1 + TownPlan.Lots.Count, map._agents.Count(a => a is PlayerMapAgent || (a is StaticNPCAgent s && s.AgentName.StartsWith("MapPlace_", StringComparison.Ordinal))));
         Assert.Equal(map._agents.Count, map._iconsRoot!.Transform.ChildCount - 1);
     }
+
+    [Fact]
+    public void A_variant_chosen_in_the_house_menu_with_its_keys_is_there_after_a_restart()
+    {
+        var body = SceneProbe.Named(PlayerRig.BodyName).Single();
+        var button = SceneProbe.Named(HouseWiring.FurnishButtonName).Single();
+        Assert.False(button.ActiveSelf);
+        var lot = TownPlan.House;
+        body.Transform.Position = new Vector3(lot.Center.X + 1f, 1.2f, lot.Center.Y - 2f);
+        _host.Step(2);
+        Assert.True(button.ActiveSelf);
+        Assert.Equal("[M]", button.GetComponent<Button>()!.HintText);
+
+        _host.Input.Tap(Key.M);
+        _host.Step(2);
+        var canvas = SceneProbe.Named(FurnishMenu.CanvasName).Single();
+        Assert.True(canvas.ActiveSelf);
+        Assert.True(_host.Input.GameplaySuspended);
+        var houseCamera = SceneProbe.Named(HouseWiring.HouseCameraName).Single();
+        Assert.Same(houseCamera.GetComponent<Camera>(), Camera.Main);
+
+        _host.Input.Tap(Key.Alpha1);
+        _host.Step(2);
+        var menu = SceneProbe.Named("ModernizationScript").Single().GetComponent<ModernizationScript>()!;
+        Assert.Same(menu.TableTransform, menu.MainTransform);
+        _host.Input.Tap(Key.Alpha3);
+        _host.Step(2);
+        _host.StepSeconds(5f);
+        Assert.True(Vector3.Distance(menu.TableTransform!.Position, houseCamera.Transform.Position) < 0.2f, "the view did not reach the table");
+        Assert.Equal(2, _host.Prefs.GetInt("SaveTableIndex"));
+        Assert.True(SceneProbe.Named("Table_Glass").Single().ActiveSelf);
+
+        _host.Input.Tap(Key.B);
+        _host.Step(2);
+        _host.Input.Tap(Key.B);
+        _host.Step(2);
+        Assert.False(canvas.ActiveSelf);
+        Assert.Same(SceneProbe.Named("MainCamera").Single().GetComponent<Camera>(), Camera.Main);
+
+        _host.Restart();
+        _host.Step(3);
+        Assert.True(SceneProbe.Named("Table_Glass").Single().ActiveSelf);
+        Assert.False(SceneProbe.Named("Table_Pine").Single().ActiveSelf);
+    }
+
+    [Fact]
+    public void The_garage_door_is_up_for_the_parked_car_and_a_gesture_plays_from_its_key()
+    {
+        _host.StepSeconds(2f);
+        var opener = SceneProbe.Named(HouseMechanisms.DoorTriggerName).Single().GetComponent<OpenGarageDoor>()!;
+        Assert.True(opener.CarInside);
+        Assert.True(SceneProbe.Named(HouseMechanisms.CarDoorName).Single().Transform.LocalScale.Y < 0.1f);
+        Assert.InRange(SceneProbe.Named(HouseMechanisms.LiftDoorName).Single().Transform.LocalScale.Y, 0.2f, 0.35f);
+
+        var hand = SceneProbe.Named("GestureHand").Single();
+        _host.Input.Tap(GestureWiring.MenuKey);
+        _host.Step(2);
+        Assert.True(SceneProbe.Named("GestureMenu").Single().ActiveSelf);
+        _host.Input.Tap(Key.Alpha1);
+        _host.Step(2);
+        Assert.True(hand.ActiveSelf);
+        Assert.False(SceneProbe.Named("GestureMenu").Single().ActiveSelf);
+    }
 }
