@@ -48,19 +48,25 @@ public sealed class DevViewpoints : Behaviour
         }
         Index = index;
         var (_, feet, yaw, pitch) = Views[index];
-        var walk = Body.GetComponent<WalkingController>();
+        Put(Body, Camera, feet, yaw, pitch);
+    }
+
+    /// <summary>Stands the walking <paramref name="body"/> at <paramref name="feet"/>, turned to <paramref name="yaw"/>, its camera at <paramref name="pitch"/>.</summary>
+    public static void Put(SceneObject body, Transform? camera, Vector3 feet, float yaw, float pitch)
+    {
+        var walk = body.GetComponent<WalkingController>();
         if (walk != null)
         {
             walk.Enabled = false;
         }
-        Body.Transform.SetPositionAndRotation(feet + new Vector3(0, PlayerRig.CentreHeight, 0), MathX.Euler(0f, yaw, 0f));
-        if (Body.GetComponent<Rigidbody>() is { } rb)
+        body.Transform.SetPositionAndRotation(feet + new Vector3(0, PlayerRig.CentreHeight, 0), MathX.Euler(0f, yaw, 0f));
+        if (body.GetComponent<Rigidbody>() is { } rb)
         {
             rb.Velocity = Vector3.Zero;
         }
-        if (Camera != null)
+        if (camera != null)
         {
-            Camera.LocalRotation = MathX.Euler(pitch, 0f, 0f);
+            camera.LocalRotation = MathX.Euler(pitch, 0f, 0f);
         }
         if (walk != null)
         {

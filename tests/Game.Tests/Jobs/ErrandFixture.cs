@@ -95,18 +95,10 @@ internal sealed class ErrandFixture
         Board.prefab = RowTemplate(canvas.Transform);
         for (int i = 0; i < distances.Length; i++)
         {
-            var d = new SceneObject("JobPoint_" + i);
-            d.Transform.Position = new Vector3(distances[i], 0, 0);
-            var box = d.AddComponent<BoxCollider>();
-            box.IsTrigger = true;
-            box.Size = new Vector3(6, 4, 6);
-            var t = d.AddComponent<JobCompleteTrigger>();
-            t.CompleteText = Complete;
-            t.TimerText = Timer;
+            var d = Destination("JobPoint_" + i, null, new Vector3(distances[i], 0, 0), new Vector3(6, 4, 6));
+            var t = d.GetComponent<JobCompleteTrigger>()!;
             t.CompleteTextAnim = anim;
-            t.money = Wallet;
             t.select = Board;
-            d.SetActive(false);
             Destinations.Add(d);
         }
         Board.JobTriggers.AddRange(Destinations);
@@ -127,16 +119,7 @@ internal sealed class ErrandFixture
         {
             var a = new SceneObject("Address_" + i, Addresses.Transform);
             a.Transform.Position = addresses[i];
-            var d = new SceneObject("DeliveryTrigger", a.Transform);
-            d.Transform.Position = addresses[i];
-            var box = d.AddComponent<BoxCollider>();
-            box.IsTrigger = true;
-            box.Size = new Vector3(4, 2, 4);
-            var t = d.AddComponent<JobCompleteTrigger>();
-            t.CompleteText = Complete;
-            t.TimerText = Timer;
-            t.money = Wallet;
-            d.SetActive(false);
+            Destination("DeliveryTrigger", a.Transform, addresses[i], new Vector3(4, 2, 4));
         }
         Player = new SceneObject(ShopMeterss.PlayerBodyName) { Tag = "Player" };
         var pb = Player.AddComponent<Rigidbody>();
@@ -178,6 +161,22 @@ internal sealed class ErrandFixture
         Desk.JobCanvas = Offers;
         Desk.JobCanvasError = InProgress;
         Desk.wayp = PlayerMarker;
+    }
+
+    /// <summary>An inactive destination volume paying into the wallet and showing the shared texts.</summary>
+    private SceneObject Destination(string name, Transform? parent, Vector3 position, Vector3 size)
+    {
+        var d = new SceneObject(name, parent);
+        d.Transform.Position = position;
+        var box = d.AddComponent<BoxCollider>();
+        box.IsTrigger = true;
+        box.Size = size;
+        var t = d.AddComponent<JobCompleteTrigger>();
+        t.CompleteText = Complete;
+        t.TimerText = Timer;
+        t.money = Wallet;
+        d.SetActive(false);
+        return d;
     }
 
     private static MissionWaypoint NewMarker(SceneObject holder, Canvas canvas, string name)

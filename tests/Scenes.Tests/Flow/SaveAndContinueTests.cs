@@ -41,7 +41,7 @@ public sealed class SaveAndContinueTests
             host.Press(host.FindButton("DropButton"));
             host.StepSeconds(2f);
             trunkDropped = trunk.Transform.Position;
-            AimAt(host, Loose("Hood").Transform.Position);
+            AimAt(host, Loose("Hood").Transform.Position, 0.9f);
             Use(host);
             Assert.Same(Interaction().Main_Pos, Loose("Hood").Transform.Parent);
             AimAtSlot(host, "Hood");

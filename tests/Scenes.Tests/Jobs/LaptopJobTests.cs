@@ -77,6 +77,7 @@ public sealed class LaptopJobTests : IDisposable
         int before = _trip.Wallet("PlayerCanvas").money;
         var car = _trip.Car;
         _trip.StartParts();
+        _trip.FitWheels();
         _trip.SitIn();
         _trip.TurnKey();
         host.StepSeconds(1.2f);
@@ -102,5 +103,26 @@ public sealed class LaptopJobTests : IDisposable
         Assert.False(notices("CompleteText").ActiveSelf);
 
         SceneObject notices(string name) => _trip.Only(name);
+    }
+
+    [Theory]
+    [InlineData(0, "Заказы на доставку", "Взять", "Доставка из магазина")]
+    [InlineData(5, "وظائف التوصيل", "قبول", "توصيلات المتجر")]
+    [InlineData(6, "Missions de livraison", "Accepter", "Livraisons du magasin")]
+    [InlineData(9, "Zlecenia dostaw", "Przyjmij", "Dostawy ze sklepu")]
+    public void The_errand_screens_speak_the_stored_language(int language, string board, string take, string orders)
+    {
+        var host = _trip.Host;
+        PreferencesStore.SetInt(Game.Shared.PrefsKeys.LangSave, language);
+        host.Restart();
+        host.Step(2);
+        var screen = SceneKit.Descendant(host.Get(JobSelect.LaptopName), "LaptopScreen")!;
+        LaptopScreen.Open();
+        host.StepSeconds((CreateJob.Rows * JobBoardScreen.RowSpeed) + 0.2f);
+        Assert.Equal(board, SceneKit.Descendant(screen, "Title")!.GetComponent<Text>()!.Value);
+        var row = screen.GetComponentInChildren<CreateJob>()!.Transform.GetChild(0).SceneObject;
+        Assert.Equal(take, SceneKit.Descendant(row, "TakeJob")!.GetComponent<Button>()!.Label!.Value);
+        var offers = SceneProbe.Named("OrderScreen").Single();
+        Assert.Equal(orders, SceneKit.Descendant(SceneKit.Descendant(offers, "OrderHead")!, "Title")!.GetComponent<Text>()!.Value);
     }
 }

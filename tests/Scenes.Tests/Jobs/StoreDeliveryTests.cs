@@ -20,6 +20,7 @@ public sealed class StoreDeliveryTests : IDisposable
     {
         var car = _trip.Car;
         _trip.StartParts();
+        _trip.FitWheels();
         var rows = OpenOrders();
         int pick = rows.FindIndex(UpNorthStreet);
         for (int tries = 0; pick < 0 && tries < 20; tries++)

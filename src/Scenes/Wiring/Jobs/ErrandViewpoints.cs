@@ -71,23 +71,6 @@ public sealed class ErrandViewpoints : Behaviour
             return;
         }
         float yaw = MathF.Atan2(at.X - feet.X, at.Z - feet.Z) * 180f / MathF.PI;
-        var walk = Body.GetComponent<WalkingController>();
-        if (walk != null)
-        {
-            walk.Enabled = false;
-        }
-        Body.Transform.SetPositionAndRotation(feet + new Vector3(0, PlayerRig.CentreHeight, 0), MathX.Euler(0f, yaw, 0f));
-        if (Body.GetComponent<Rigidbody>() is { } rb)
-        {
-            rb.Velocity = Vector3.Zero;
-        }
-        if (Camera != null)
-        {
-            Camera.LocalRotation = MathX.Euler(pitch, 0f, 0f);
-        }
-        if (walk != null)
-        {
-            walk.Enabled = true;
-        }
+        DevViewpoints.Put(Body, Camera, feet, yaw, pitch);
     }
 }
