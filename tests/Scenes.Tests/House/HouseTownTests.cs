@@ -52,8 +52,8 @@ public sealed class HouseTownTests : IDisposable
         var canvas = SceneProbe.Named(FurnishMenu.CanvasName).Single();
         Assert.True(canvas.ActiveSelf);
         Assert.True(_host.Input.GameplaySuspended);
-        var houseCamera = SceneProbe.Named(HouseWiring.HouseCameraName).Single();
-        Assert.Same(houseCamera.GetComponent<Camera>(), Camera.Main);
+        var houseCamera = Camera.Main!.SceneObject;
+        Assert.Equal(HouseWiring.ViewName, houseCamera.Transform.Parent!.Name);
 
         _host.Input.Tap(Key.Alpha1);
         _host.Step(2);
@@ -71,7 +71,8 @@ public sealed class HouseTownTests : IDisposable
         _host.Input.Tap(Key.B);
         _host.Step(2);
         Assert.False(canvas.ActiveSelf);
-        Assert.Same(SceneProbe.Named("MainCamera").Single().GetComponent<Camera>(), Camera.Main);
+        Assert.Same(body.Transform, Camera.Main!.Transform.Parent);
+        Assert.Equal(PlayerRig.EyeHeight - PlayerRig.CentreHeight, Camera.Main.Transform.LocalPosition.Y, 3);
 
         _host.Restart();
         _host.Step(3);

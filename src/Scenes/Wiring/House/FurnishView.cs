@@ -1,33 +1,39 @@
+using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.World;
 
 namespace Wrenchtown.Scenes;
 
 /// <summary>
-/// Opens and closes the furnishing menu: the view leaves the player's eyes for the house's own camera, which
-/// starts where the eyes were and flies to each item the menu picks; closing gives the eyes back.
+/// Opens and closes the furnishing menu: the player's eyes are lent to the house, where the menu flies them
+/// from item to item; closing puts them back in the player's head as they were.
 /// </summary>
 public sealed class FurnishView : Behaviour
 {
     public ModernizationScript? Menu;
-    public Camera? PlayerCamera;
-    public Camera? HouseCamera;
+    public Transform? Eyes;
+    public Transform? House;
     public SceneObject? Canvas;
 
     /// <summary>The walking screen, put away while the menu is open so its keys rest.</summary>
     public SceneObject? Hud;
 
+    private Transform? _head;
+    private Vector3 _position;
+    private Quaternion _rotation;
+
     public bool IsOpen => Canvas != null && Canvas.ActiveSelf;
 
     public void Open()
     {
-        if (Menu == null || PlayerCamera == null || HouseCamera == null || Canvas == null || IsOpen)
+        if (Menu == null || Eyes == null || House == null || Canvas == null || IsOpen)
         {
             return;
         }
-        HouseCamera.Transform.SetPositionAndRotation(PlayerCamera.Transform.Position, PlayerCamera.Transform.Rotation);
-        HouseCamera.SceneObject.SetActive(true);
-        PlayerCamera.Enabled = false;
+        _head = Eyes.Parent;
+        _position = Eyes.LocalPosition;
+        _rotation = Eyes.LocalRotation;
+        Eyes.SetParent(House, worldPositionStays: true);
         Menu.TranformInt = 0;
         Menu.Back();
         Canvas.SetActive(true);
@@ -43,8 +49,9 @@ public sealed class FurnishView : Behaviour
         Menu!.Back();
         Menu.TranformInt = 0;
         Canvas!.SetActive(false);
-        HouseCamera!.SceneObject.SetActive(false);
-        PlayerCamera!.Enabled = true;
+        Eyes!.SetParent(_head, worldPositionStays: false);
+        Eyes.LocalPosition = _position;
+        Eyes.LocalRotation = _rotation;
         Hud?.SetActive(true);
     }
 }

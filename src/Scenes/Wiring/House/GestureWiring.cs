@@ -7,12 +7,12 @@ namespace Wrenchtown.Scenes;
 
 /// <summary>
 /// The gestures: a hand under each of the player's cameras, and on the walking and driving screens a
-/// "Gestures" button that opens a menu of four, pressed by 1 to 4.
+/// "Gestures" button (V: G and H are the tuned car's flashers and suspension) that opens a menu of four, pressed by 1 to 4.
 /// </summary>
 public static class GestureWiring
 {
     public const string ObjectName = "EmotionsScript";
-    public const Key MenuKey = Key.G;
+    public const Key MenuKey = Key.V;
 
     public static EmotionsScript Wire(PlayerRig.Parts rig, PlayerHud hud)
     {

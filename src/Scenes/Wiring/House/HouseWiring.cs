@@ -13,12 +13,11 @@ namespace Wrenchtown.Scenes;
 public static class HouseWiring
 {
     public const string ViewName = "HouseView";
-    public const string HouseCameraName = "HouseCamera";
     public const string FurnishButtonName = "FurnishButton";
     public const string WayHomeButtonName = "WayHomeButton";
     public const string HomeMarkerName = "HomeWayp";
     public const Key FurnishKey = Key.M;
-    public const Key WayHomeKey = Key.H;
+    public const Key WayHomeKey = Key.J;
 
     public sealed record Result(ModernizationScript Menu, FurnishView View, IReadOnlyList<ModernizationOptions> Options, LightOffScript Lights, HomeWAy WayHome, ControlHouse Control);
 
@@ -34,10 +33,8 @@ public static class HouseWiring
         var fence = Options<FenceModernizationOptions>(o => o.FenceOptions.AddRange(FurnitureVariants.Fences(furniture.Transform)));
 
         var menu = new SceneObject("ModernizationScript").AddComponent<ModernizationScript>();
-        var camera = SceneKit.Group(HouseCameraName, house.Transform).Tagged(GameTags.MainCamera, GameLayers.Player);
-        PlayerRig.Lens(camera.AddComponent<Camera>());
-        camera.SetActive(false);
-        menu.Camera = camera.Transform;
+        // The view is the player's own camera, lent to the house while the menu is open.
+        menu.Camera = rig.Camera.Transform;
         menu.TableTransform = Viewpoint(house.Transform, "TableView", FurnitureVariants.TableAt + new Vector3(0f, 0.7f, 0f), new Vector3(1.6f, 2.0f, -2.0f));
         menu.FridgeTransform = Viewpoint(house.Transform, "FridgeView", FurnitureVariants.FridgeAt + new Vector3(0f, 1f, 0f), new Vector3(-2.6f, 1.9f, 1.6f));
         menu.TVTransform = Viewpoint(house.Transform, "TVView", FurnitureVariants.TvAt + new Vector3(0f, 0.9f, 0f), new Vector3(2.2f, 1.7f, 1.4f));
@@ -51,8 +48,8 @@ public static class HouseWiring
 
         var view = menu.SceneObject.AddComponent<FurnishView>();
         view.Menu = menu;
-        view.PlayerCamera = rig.Camera.GetComponent<Camera>();
-        view.HouseCamera = camera.GetComponent<Camera>();
+        view.Eyes = rig.Camera.Transform;
+        view.House = house.Transform;
         view.Hud = hud.PlayerCanvas.SceneObject;
         view.Canvas = FurnishMenu.Build(menu, view, lights,
         [
