@@ -45,9 +45,9 @@ public sealed class HouseTownTests : IDisposable
         body.Transform.Position = new Vector3(lot.Center.X + 1f, 1.2f, lot.Center.Y - 2f);
         _host.Step(2);
         Assert.True(button.ActiveSelf);
-        Assert.Equal("[M]", button.GetComponent<Button>()!.HintText);
+        Assert.Equal("[Y]", button.GetComponent<Button>()!.HintText);
 
-        _host.Input.Tap(Key.M);
+        _host.Input.Tap(HouseWiring.FurnishKey);
         _host.Step(2);
         var canvas = SceneProbe.Named(FurnishMenu.CanvasName).Single();
         Assert.True(canvas.ActiveSelf);

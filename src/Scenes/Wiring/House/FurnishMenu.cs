@@ -21,7 +21,7 @@ public static class FurnishMenu
 
     public static SceneObject Build(ModernizationScript menu, FurnishView view, LightOffScript lights, IReadOnlyList<Item> items)
     {
-        var canvas = GameUi.Canvas(CanvasName, sortOrder: 6, shown: false);
+        var canvas = GameUi.Canvas(CanvasName, sortOrder: 12, shown: false);
         canvas.SceneObject.AddComponent<ScreenFocus>();
         var main = Panel(canvas.Transform, MainName, new Vector2(340f, 560f));
         HouseWords.On(GameUi.Label(main.Transform, "FurnishTitle", "", GameUi.TopCentre, new Vector2(0f, 14f), new Vector2(300f, 40f), 28f), HouseWords.Furnish).Bold = true;

@@ -35,24 +35,35 @@ public static class GestureWiring
         script.Part2 = AirSounds.Down();
         script.Part1Float = 1.2f;
         script.Part2Float = 3.1f;
-        script.canvas = Menu(hud.PlayerCanvas.Transform, "GestureMenu", script, [script.HelloHand, script.FuckHand, script.RPSHand, script.CigaretteHand]);
-        script.canvasCar = Menu(hud.CarCanvas.Transform, "GestureMenuCar", script, [script.HelloHandCar, script.FuckHandCar, script.RPSHandCar, script.CigaretteHandCar]);
-        Opener(hud.PlayerCanvas.Transform, "GesturesButton", script.canvas);
-        Opener(hud.CarCanvas.Transform, "GesturesButtonCar", script.canvasCar);
+        script.canvas = Menu(Above(script, hud.PlayerCanvas, "GestureCanvas"), "GestureMenu", script, [script.HelloHand, script.FuckHand, script.RPSHand, script.CigaretteHand]);
+        script.canvasCar = Menu(Above(script, hud.CarCanvas, "GestureCanvasCar"), "GestureMenuCar", script, [script.HelloHandCar, script.FuckHandCar, script.RPSHandCar, script.CigaretteHandCar]);
+        Opener(hud.PlayerCanvas.Transform, "GesturesButton", script.canvas, GameUi.BottomRight, new Vector2(220f, 24f));
+        // The driving screen's corners are full: below the photo button, clear of the phone's.
+        Opener(hud.CarCanvas.Transform, "GesturesButtonCar", script.canvasCar, GameUi.TopRight, new Vector2(24f, 200f));
         return script;
     }
 
-    private static void Opener(Transform canvas, string name, SceneObject menu)
+    // The menus' number keys must win over every screen below them, so they get a canvas on top of the rest.
+    private static Transform Above(EmotionsScript script, Canvas owner, string name)
     {
-        var b = GameUi.Button(canvas, name, "", MenuKey, GameUi.BottomRight, new Vector2(220f, 24f), () => menu.SetActive(!menu.ActiveSelf), size: new Vector2(180f, 54f));
+        var canvas = GameUi.Canvas(name, sortOrder: 12, shown: owner.SceneObject.ActiveSelf);
+        var follow = script.SceneObject.AddComponent<ShownWith>();
+        follow.Owner = owner.SceneObject;
+        follow.Follower = canvas.SceneObject;
+        return canvas.Transform;
+    }
+
+    private static void Opener(Transform canvas, string name, SceneObject menu, Vector2 anchor, Vector2 offset)
+    {
+        var b = GameUi.Button(canvas, name, "", MenuKey, anchor, offset, () => menu.SetActive(!menu.ActiveSelf), size: new Vector2(180f, 48f));
         HouseWords.On(b, HouseWords.Gestures);
     }
 
     private static SceneObject Menu(Transform canvas, string name, EmotionsScript script, Action[] acts)
     {
         var panel = UiBuilder.CreatePanel(canvas, name, Vector2.Zero, new Vector2(300f, 260f), new Color(0.08f, 0.09f, 0.11f, 0.82f));
-        panel.RectTransform!.Anchor(GameUi.BottomRight);
-        panel.RectTransform!.AnchoredPosition = new Vector2(-220f, 90f);
+        panel.RectTransform!.Anchor(new Vector2(1f, 0.5f));
+        panel.RectTransform!.AnchoredPosition = new Vector2(-220f, 0f);
         panel.CornerRadius = 10f;
         TenTexts[] words = [HouseWords.Wave, HouseWords.Rude, HouseWords.Rps, HouseWords.Smoke];
         for (int i = 0; i < acts.Length; i++)

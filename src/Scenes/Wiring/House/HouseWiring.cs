@@ -16,7 +16,7 @@ public static class HouseWiring
     public const string FurnishButtonName = "FurnishButton";
     public const string WayHomeButtonName = "WayHomeButton";
     public const string HomeMarkerName = "HomeWayp";
-    public const Key FurnishKey = Key.M;
+    public const Key FurnishKey = Key.Y;
     public const Key WayHomeKey = Key.J;
 
     public sealed record Result(ModernizationScript Menu, FurnishView View, IReadOnlyList<ModernizationOptions> Options, LightOffScript Lights, HomeWAy WayHome, ControlHouse Control);

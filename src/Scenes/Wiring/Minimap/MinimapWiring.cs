@@ -5,7 +5,7 @@ using Wrenchtown.Game.Minimap;
 namespace Wrenchtown.Scenes;
 
 /// <summary>
-/// The map window in the lower left corner: the town photographed from above once while it is built, the
+/// The map window on the left of the screen: the town photographed from above once while it is built, the
 /// player's arrow, the player's places and cars, zoom buttons for the keypad's plus and minus.
 /// </summary>
 public static class MinimapWiring
@@ -13,7 +13,7 @@ public static class MinimapWiring
     public const string CanvasName = "MinimapCanvas";
     public const string WindowName = "MinimapWindow";
     public const string ImageName = "MinimapImage";
-    public const float WindowSize = 230f;
+    public const float WindowSize = 200f;
     public const float ImageSize = 1024f;
     public const float CameraHeight = 200f;
 
@@ -28,7 +28,8 @@ public static class MinimapWiring
         var canvas = GameUi.Canvas(CanvasName, sortOrder: 3);
         var frame = UiBuilder.CreatePanel(canvas.Transform, "MinimapFrame", Vector2.Zero, new Vector2(WindowSize + 8f, WindowSize + 8f), new Color(0.06f, 0.07f, 0.08f, 0.9f));
         frame.RectTransform!.Anchor(GameUi.BottomLeft);
-        frame.RectTransform!.AnchoredPosition = new Vector2(24f, 64f);
+        // Left, between the way-home button and the driving screen's window and wiper buttons.
+        frame.RectTransform!.AnchoredPosition = new Vector2(24f, 278f);
         frame.CornerRadius = 8f;
         frame.RaycastTarget = false;
         var window = UiBuilder.CreatePanel(frame.Transform, WindowName, Vector2.Zero, new Vector2(WindowSize, WindowSize), Backdrop);
