@@ -40,12 +40,31 @@ internal static class TownFpsBench
             ScreenWidth = width,
             ScreenHeight = height,
         });
-        using var window = new DesktopWindow(new DesktopOptions { Width = width, Height = height, Unthrottled = true, Title = "town.fps" });
+        using var window = new DesktopWindow(new DesktopOptions
+        {
+            Width = width,
+            Height = height,
+            Unthrottled = true,
+            Title = "town.fps",
+            // TOWN_SHOT writes the view as measured, for looking at what was timed.
+            Screenshot = Environment.GetEnvironmentVariable("TOWN_SHOT") is { } shot ? $"{shot}_{height}.png" : null,
+            ScreenshotFrame = Warmup,
+        });
         rt.LoadSceneNow(TownScene.BuildIndex);
         var body = Scene.Find(PlayerRig.BodyName)!;
-        // On the avenue's sidewalk west of the garage, looking east along the avenue.
-        body.Transform.Position = new Vector3(-140f, 0.2f, -8f);
-        body.Transform.Rotation = MathX.Euler(0f, 88f, 0f);
+        // On the avenue's sidewalk west of the garage, looking east along the avenue; TOWN_VIEW picks
+        // one of the development viewpoints by name instead ("spawn" keeps the player's start).
+        string? view = Environment.GetEnvironmentVariable("TOWN_VIEW");
+        if (view == null)
+        {
+            body.Transform.Position = new Vector3(-140f, 0.2f, -8f);
+            body.Transform.Rotation = MathX.Euler(0f, 88f, 0f);
+        }
+        else if (view != "spawn")
+        {
+            int index = DevViewpoints.Views.ToList().FindIndex(v => v.Name == view);
+            Scene.FindObjectOfType<DevViewpoints>()?.Show(index);
+        }
         foreach (var name in (Environment.GetEnvironmentVariable("TOWN_HIDE") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
             foreach (var root in SceneManager.ActiveScene.RootObjects.ToArray())
@@ -56,6 +75,10 @@ internal static class TownFpsBench
                 }
             }
         }
+        if (Environment.GetEnvironmentVariable("TOWN_SCALE") is { } scale)
+        {
+            QualitySettings.RenderScale = float.Parse(scale, CultureInfo.InvariantCulture);
+        }
         if (Environment.GetEnvironmentVariable("TOWN_Q") is { } q)
         {
             QualitySettings.SetQualityLevel(int.Parse(q, CultureInfo.InvariantCulture));
@@ -64,7 +87,10 @@ internal static class TownFpsBench
         {
             window.Step(rt);
         }
-        // The machine may be shared: the median frame of the best of several rounds.
+        // The machine may be shared: the median frame of the best of several rounds. The processor
+        // time the process spends a frame (every rendering thread summed) barely moves with the
+        // machine's load, so it compares runs taken at different times.
+        var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
         double best = double.MaxValue;
         for (int round = 0; round < Rounds; round++)
         {
@@ -78,9 +104,11 @@ internal static class TownFpsBench
             Array.Sort(frames);
             best = Math.Min(best, frames[Measured / 2]);
         }
+        double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / (Rounds * Measured);
         double fps = 1000.0 / best;
         var s = window.Renderer.Stats;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{label}.fps: {fps:0.0} fps"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{label}.cpu: {cpuMs:0.0} ms processor time a frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{label}.draws: {s.DrawCalls} draws, {s.Triangles} triangles, {s.ShadowDraws} shadow draws, {s.StaticBatches} batches, {s.DynamicRenderers} dynamic"));
     }

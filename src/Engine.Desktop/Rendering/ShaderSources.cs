@@ -3,7 +3,9 @@ namespace Wrenchtown.Engine.Desktop.Rendering;
 /// <summary>GLSL 330 sources. Kept simple on purpose: the game must run on a software rasteriser.</summary>
 internal static class ShaderSources
 {
-    public const int MaxLights = 8;
+    /// <summary>Lamps a surface is lit by, nearest first. A fixed count: the loop is unrolled, which a
+    /// software rasteriser runs several times faster than one bounded by a uniform.</summary>
+    public const int MaxLights = 2;
 
     public const string LitVertex = """
         #version 330
@@ -24,6 +26,15 @@ internal static class ShaderSources
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec4 fragShadowPos;
+        #ifdef LIGHTS
+        // Lamps light per vertex: their light changes slowly across a surface, and a software
+        // rasteriser pays for a per-pixel loop on every pixel a lamp reaches.
+        #define MAX_LIGHTS 2
+        uniform vec4 lightPos[MAX_LIGHTS];
+        uniform vec4 lightColor[MAX_LIGHTS];
+        uniform vec4 lightDir[MAX_LIGHTS];
+        out vec3 lampLight;
+        #endif
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
@@ -40,6 +51,24 @@ internal static class ShaderSources
             fragColor = vertexColor;
             // Looked up a little off the surface along its normal, so a face does not shadow itself.
             fragShadowPos = lightVP * vec4(world.xyz + normalize(fragNormal) * shadowOffset, 1.0);
+        #ifdef LIGHTS
+            vec3 n = normalize(fragNormal);
+            lampLight = vec3(0.0);
+            for (int i = 0; i < MAX_LIGHTS; i++)
+            {
+                vec3 d = lightPos[i].xyz - world.xyz;
+                float dist2 = dot(d, d);
+                vec3 l = d * inversesqrt(max(dist2, 0.000001));
+                float fall = clamp(1.0 - dist2 / (lightPos[i].w * lightPos[i].w), 0.0, 1.0);
+                fall *= fall * max(dot(n, l), 0.0);
+                if (lightColor[i].w > 0.5)
+                {
+                    float c = dot(-l, lightDir[i].xyz);
+                    fall *= smoothstep(lightDir[i].w, mix(lightDir[i].w, 1.0, 0.3), c);
+                }
+                lampLight += lightColor[i].rgb * fall;
+            }
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -47,7 +76,6 @@ internal static class ShaderSources
     /// <summary>The surface shader; <c>SHADOWS</c>, <c>FOG</c> and <c>LIGHTS</c> switch on its costlier parts.</summary>
     public const string LitFragment = """
         #version 330
-        #define MAX_LIGHTS 8
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -68,10 +96,9 @@ internal static class ShaderSources
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform float reflection;
-        uniform int lightCount;
-        uniform vec4 lightPos[MAX_LIGHTS];
-        uniform vec4 lightColor[MAX_LIGHTS];
-        uniform vec4 lightDir[MAX_LIGHTS];
+        #ifdef LIGHTS
+        in vec3 lampLight;
+        #endif
         uniform vec4 fogParams;
         uniform vec3 fogColor;
         uniform vec3 shadowParams;
@@ -102,11 +129,6 @@ internal static class ShaderSources
                 float gloss = surface.w;
                 vec3 n = normalize(fragNormal);
                 if (!gl_FrontFacing) n = -n;
-                vec3 v = normalize(viewPos - fragPosition);
-                float nv = max(dot(n, v), 0.0);
-                float rim = 1.0 - nv;
-                rim = rim * rim;
-                vec3 fresnel = mix(f0, vec3(1.0), rim * rim * rim * gloss);
                 vec3 albedo = base.rgb * (1.0 - surface.z);
 
                 float ndl = max(dot(n, sunDir), 0.0);
@@ -117,32 +139,10 @@ internal static class ShaderSources
                 // Matte surfaces (most of the town) skip the highlight and the sky reflection: the
                 // branch is the same for every pixel of a draw, so a software rasteriser skips it whole.
                 bool shiny = gloss >= 0.3;
-                float specular = 0.0;
-                if (shiny)
-                {
-                    vec3 h = normalize(sunDir + v);
-                    specular = pow(max(dot(n, h), 0.0), shininess) * surface.y;
-                }
-                vec3 direct = (albedo + fresnel * specular) * sunColor * (ndl * shadow);
+                vec3 direct = albedo * sunColor * (ndl * shadow);
 
         #ifdef LIGHTS
-                for (int i = 0; i < lightCount; i++)
-                {
-                    vec3 d = lightPos[i].xyz - fragPosition;
-                    float dist2 = dot(d, d);
-                    vec3 l = d * inversesqrt(max(dist2, 0.000001));
-                    float fall = clamp(1.0 - dist2 / (lightPos[i].w * lightPos[i].w), 0.0, 1.0);
-                    fall *= fall;
-                    if (lightColor[i].w > 0.5)
-                    {
-                        float c = dot(-l, lightDir[i].xyz);
-                        fall *= smoothstep(lightDir[i].w, mix(lightDir[i].w, 1.0, 0.3), c);
-                    }
-                    float nl = max(dot(n, l), 0.0);
-                    vec3 hl = normalize(l + v);
-                    float sl = pow(max(dot(n, hl), 0.0), shininess) * surface.y;
-                    direct += (albedo + fresnel * sl) * lightColor[i].rgb * (nl * fall);
-                }
+                direct += albedo * lampLight;
         #endif
 
                 // Sky light from above, a darker bounce from the ground below.
@@ -150,11 +150,21 @@ internal static class ShaderSources
                 color = amb + direct + emission;
                 if (shiny)
                 {
+                    vec3 v = normalize(viewPos - fragPosition);
+                    float rim = 1.0 - max(dot(n, v), 0.0);
+                    rim = rim * rim;
+                    vec3 fresnel = mix(f0, vec3(1.0), rim * rim * rim * gloss);
+                    vec3 h = normalize(sunDir + v);
+                    float specular = pow(max(dot(n, h), 0.0), shininess) * surface.y;
+                    color += fresnel * specular * sunColor * (ndl * shadow);
                     vec3 r = reflect(-v, n);
                     vec3 env = r.y >= 0.0 ? mix(skyHorizon, skyTop, r.y) : mix(skyHorizon, ambient * 0.5, min(-r.y * 3.0, 1.0));
                     color += env * fresnel * (gloss * gloss * reflection);
                 }
             }
+            // A soft shoulder above 0.75: sunlit white walls keep their texture instead of clipping flat.
+            vec3 over = max(color - 0.75, 0.0);
+            color = min(color, vec3(0.75)) + over / (1.0 + over * 4.0);
         #ifdef FOG
             float dist = length(viewPos - fragPosition);
             float f;
@@ -220,24 +230,32 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The sky dome: each vertex carries its direction (engine frame) in the normal and its panorama
+    /// coordinates, so a pixel only interpolates and looks up, with no arc functions per pixel.
+    /// </summary>
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 invViewProj;
+        in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
+        uniform mat4 viewRotProj;
         out vec3 dir;
+        out vec2 panorama;
         void main()
         {
-            vec4 far = invViewProj * vec4(vertexPosition.xy, 1.0, 1.0);
-            vec4 near = invViewProj * vec4(vertexPosition.xy, -1.0, 1.0);
-            dir = far.xyz / far.w - near.xyz / near.w;
+            dir = vertexNormal;
+            panorama = vertexTexCoord;
             // On the far plane, so the sky only fills what the scene left empty.
-            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+            vec4 p = viewRotProj * vec4(vertexPosition, 1.0);
+            gl_Position = vec4(p.xy, p.w * 0.99999, p.w);
         }
         """;
 
     public const string SkyFragment = """
         #version 330
         in vec3 dir;
+        in vec2 panorama;
         out vec4 finalColor;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
@@ -249,25 +267,20 @@ internal static class ShaderSources
         uniform vec4 tint;
         void main()
         {
-            // Back to the engine's frame for the panorama: +Z forward.
-            vec3 e = normalize(vec3(dir.x, dir.y, -dir.z));
             vec3 color;
             if (textures > 0)
             {
-                vec2 uv = vec2(atan(e.x, e.z) / 6.2831853 + 0.5, asin(clamp(e.y, -1.0, 1.0)) / 3.1415927 + 0.5);
-                vec3 a = texture(texture0, uv).rgb;
-                vec3 b = textures > 1 ? texture(texture1, uv).rgb : a;
+                vec3 a = texture(texture0, panorama).rgb;
+                vec3 b = textures > 1 ? texture(texture1, panorama).rgb : a;
                 color = mix(a, b, clamp(blend, 0.0, 1.0));
-            }
-            else if (e.y >= 0.0)
-            {
-                color = mix(skyHorizon, skyTop, sqrt(e.y));
             }
             else
             {
-                color = mix(skyHorizon, ground, clamp(-e.y * 4.0, 0.0, 1.0));
+                float y = normalize(dir).y;
+                color = y >= 0.0 ? mix(skyHorizon, skyTop, sqrt(y)) : mix(skyHorizon, ground, clamp(-y * 4.0, 0.0, 1.0));
             }
             finalColor = vec4(color * tint.rgb, 1.0);
         }
         """;
+
 }
