@@ -29,6 +29,13 @@ internal static class TownProfileBench
             var all = (List<Behaviour>)typeof(GameRuntime).GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(host.Runtime)!;
             Console.WriteLine($"{name}: {all.Count} behaviours listed, {all.Count(static b => b.IsActiveAndEnabled)} running");
         }
+        var world = typeof(GameRuntime).Assembly.GetType("Wrenchtown.Engine.PhysicsWorld")!;
+        object physics = world.GetProperty("Current", BindingFlags.NonPublic | BindingFlags.Public | BindingFlags.Static)!.GetValue(null)!;
+        foreach (string field in new[] { "_statics", "_bodies", "_triggers" })
+        {
+            object? list = world.GetField(field, BindingFlags.NonPublic | BindingFlags.Instance)?.GetValue(physics);
+            Console.WriteLine($"physics {field}: {(list as System.Collections.ICollection)?.Count}");
+        }
         var costs = new Dictionary<string, (double Ms, long Bytes, int Calls)>();
         const int frames = 300;
         for (int f = 0; f < frames; f++)
