@@ -41,6 +41,8 @@ public static class TownScene
         var auto = AssemblyWiring.Wire(cars, player, out var extras);
         ServiceWiring.Wire(scene, cars, rig, hud, player);
         JobsWiring.Wire(scene, rig, hud, player);
+        FoodWiring.Wire(scene, rig, hud, player);
+        FuelWiring.Wire(cars, hud, player);
         var flow = TownFlow.Wire(cars, rig, hud, player, auto.Generated.Concat(extras).Select(p => p.Save).ToList());
         WorldWiring.Wire(scene, sun, rig, flow.Pause);
         RaceOrganizerWiring.Wire(rig, hud);
