@@ -45,6 +45,7 @@ public static class FoodWiring
         var pour = hud["UseButtonCanister"];
         pour.OnPress.AddListener(main.ZaprkavkaPress);
         pour.OnRelease.AddListener(main.ZapravkaFail);
+        new SceneObject("FoodDevKeys").AddComponent(new FoodDevKeys { Body = rig.Body, Camera = rig.Camera.Transform, Hunger = survival.Hunger, Thirst = survival.Thirst });
         return new Parts(survival, items, stores, panel);
     }
 }

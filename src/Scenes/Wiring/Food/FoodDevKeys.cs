@@ -1,0 +1,105 @@
+using System.Numerics;
+using Wrenchtown.Engine;
+using Wrenchtown.Game.Survival;
+using Wrenchtown.Vehicles;
+
+namespace Wrenchtown.Scenes;
+
+/// <summary>
+/// Development builds only: F4 brings both meters down to the warning, and a second press close to
+/// death; F10 puts the player at the next food and fuel spot (the store's entrance, the pump, the garage
+/// canister, the store's counter); F5 parks the first car by the pump with the player at its filler.
+/// </summary>
+public sealed class FoodDevKeys : Behaviour
+{
+    public static readonly IReadOnlyList<(string Target, Vector3 Offset, float Pitch)> Spots =
+    [
+        ("StoreMainTrigger", new(0f, 0f, 0f), 5f),
+        ("NozzleOnPump", new(-1.3f, 0f, 0.4f), 20f),
+        ("Canister", new(-0.9f, 0f, -0.5f), 40f),
+        ("GoodsSpawnPoint", new(0.7f, 0f, 0.7f), -1f),
+    ];
+
+    public SceneObject? Body;
+
+    public Transform? Camera;
+
+    public EatValue? Hunger;
+
+    public EatValue? Thirst;
+
+    public int Index { get; private set; } = -1;
+
+    public override void Update()
+    {
+        if (!Application.IsDevelopmentBuild)
+        {
+            return;
+        }
+        if (Input.GetKeyDown(Key.F4))
+        {
+            Starve();
+        }
+        if (Input.GetKeyDown(Key.F10))
+        {
+            Show((Index + 1) % Spots.Count);
+        }
+        if (Input.GetKeyDown(Key.F5))
+        {
+            ParkAtPump();
+        }
+    }
+
+    public void Show(int index)
+    {
+        Index = index;
+        var (name, offset, pitch) = Spots[index];
+        var target = Scene.Find(name);
+        if (target == null || Body == null)
+        {
+            return;
+        }
+        var at = target.Transform.Position;
+        var feet = new Vector3(at.X + offset.X, TownPlan.ConcreteY + 0.1f, at.Z + offset.Z);
+        float yaw = offset == Vector3.Zero ? target.Transform.EulerAngles.Y : MathF.Atan2(at.X - feet.X, at.Z - feet.Z) * 180f / MathF.PI;
+        if (pitch < 0f)
+        {
+            // Aim the crosshair at what lies there, which rests a little above the point.
+            float drop = feet.Y + PlayerRig.EyeHeight - (at.Y + 0.05f);
+            pitch = MathF.Atan2(drop, new Vector2(at.X - feet.X, at.Z - feet.Z).Length()) * 180f / MathF.PI;
+        }
+        DevViewpoints.Put(Body, Camera, feet, yaw, pitch);
+    }
+
+    /// <summary>The first car beside the pump island, its filler towards the nozzle, and the player at the filler.</summary>
+    public void ParkAtPump()
+    {
+        var car = Scene.Find(TownPlan.VazCar.Name)?.GetComponent<VehicleController>();
+        var hook = Scene.Find("NozzleOnPump") ?? Scene.Find("NozzleHook");
+        if (car == null || hook == null || Body == null)
+        {
+            return;
+        }
+        var lot = TownPlan.FuelStation;
+        var pump = FuelStationModel.Pumps[0];
+        var side = lot.ToWorld(new Vector2(pump.X + 2.4f, pump.Y + 1.2f));
+        car.Rigidbody.Velocity = Vector3.Zero;
+        car.Transform.SetPositionAndRotation(new Vector3(side.X, TownPlan.ConcreteY + 0.5f, side.Y), MathX.Euler(0f, lot.Yaw + 180f, 0f));
+        var filler = car.Transform.Find(CarFillers.FillerName)?.Position ?? car.Transform.Position;
+        var feet = Vector3.Lerp(filler, hook.Transform.Position, 0.45f);
+        feet.Y = TownPlan.ConcreteY + 0.1f;
+        DevViewpoints.Put(Body, Camera, feet, MathF.Atan2(filler.X - feet.X, filler.Z - feet.Z) * 180f / MathF.PI, 20f);
+    }
+
+    private void Starve()
+    {
+        foreach (var meter in new[] { Hunger, Thirst })
+        {
+            if (meter != null)
+            {
+                meter.valueF = meter.valueF > EatValue.WarnAt + 1f ? EatValue.WarnAt - 1f : EatValue.DeathAt + 0.5f;
+                meter.Show();
+            }
+        }
+    }
+}
