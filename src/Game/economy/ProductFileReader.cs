@@ -25,12 +25,21 @@ public static class ProductFileReader
         {
             return false;
         }
-        int? value = record switch
+        int? value;
+        try
         {
-            PrimitiveTypeRecord<int> p => p.Value,
-            ClassRecord c when c.TypeName.FullName == "System.Int32" && c.HasMember("m_value") => c.GetInt32("m_value"),
-            _ => null,
-        };
+            value = record switch
+            {
+                PrimitiveTypeRecord<int> p => p.Value,
+                ClassRecord c when c.TypeName.FullName == "System.Int32" && c.HasMember("m_value") => c.GetInt32("m_value"),
+                _ => null,
+            };
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            fault = "unreadable count (" + e.GetType().Name + ")";
+            return false;
+        }
         if (value is not int n)
         {
             fault = "not a count";
@@ -76,9 +85,10 @@ public static class ProductFileReader
             data = new StoreData { name = name ?? "", position = position, IsEat = eaten };
             return true;
         }
-        catch (Exception e) when (e is InvalidOperationException or InvalidCastException or KeyNotFoundException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            fault = "a member has the wrong type (" + e.GetType().Name + ")";
+            // The decoder resolves references lazily: a broken one shows only when the member is read.
+            fault = "a member is unreadable (" + e.GetType().Name + ": " + e.Message + ")";
             return false;
         }
     }
