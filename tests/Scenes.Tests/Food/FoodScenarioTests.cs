@@ -38,10 +38,7 @@ public sealed class FoodScenarioTests : IDisposable
         // Home with it in the hand, then put it down.
         var home = _trip.Only("HomeSpawn").Transform.Position;
         _trip.StandAt(new Vector3(home.X, TownPlan.ConcreteY, home.Z));
-        host.Press(_trip.Button("FirstDropButton"));
-        host.Step();
-        host.Press(_trip.Button("DropButton"));
-        host.StepSeconds(2f);
+        _trip.PutDown();
         var left = burger.Transform.Position;
         Assert.True(Vector2.Distance(new(left.X, left.Z), new(home.X, home.Z)) < 2.5f, $"the burger lies at {left}");
 

@@ -1,24 +1,17 @@
 using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Interaction;
-using Wrenchtown.TestSupport;
+using Wrenchtown.Scenes.Tests.Service;
 using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Scenes.Tests.Food;
 
-/// <summary>The real town on a data folder that outlives restarts, and the player's small moves in it: stand, look, press.</summary>
+/// <summary>The town trip (its data folder outlives restarts) and the player's small moves in it: stand, look, press.</summary>
 internal sealed class FoodTrip : IDisposable
 {
-    private readonly TempDataDir _dataDir = new();
+    public TownTrip Town { get; } = new();
 
-    public FoodTrip()
-    {
-        Host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, _dataDir.Path);
-        Host.FrameTime = 1f / 50f;
-        Host.Step(2);
-    }
-
-    public GameHost Host { get; }
+    public GameHost Host => Town.Host;
 
     public Raycast_Main Main => SceneProbe.Root(PlayerWiring.ObjectName).GetComponent<Raycast_Main>()!;
 
@@ -26,13 +19,9 @@ internal sealed class FoodTrip : IDisposable
 
     public VehicleController Car => SceneProbe.Root(TownPlan.VazCar.Name).GetComponent<VehicleController>()!;
 
-    public string DataDir => _dataDir.Path;
+    public string DataDir => Host.DataDir;
 
-    public void Dispose()
-    {
-        Host.Dispose();
-        _dataDir.Dispose();
-    }
+    public void Dispose() => Town.Dispose();
 
     /// <summary>Pause (as closing the window does), then the next run of the game on the same data.</summary>
     public void Restart()
@@ -73,6 +62,20 @@ internal sealed class FoodTrip : IDisposable
         Host.Step();
         Camera.Main!.Transform.LookAt(target.Transform.Position);
         Host.Step();
+    }
+
+    /// <summary>Looks straight ahead and puts what is in the hand down with the two drop steps, as upright as it was carried.</summary>
+    public void PutDown()
+    {
+        var eye = Camera.Main!.Transform;
+        var ahead = eye.Forward;
+        ahead.Y = 0f;
+        eye.LookAt(eye.Position + Vector3.Normalize(ahead));
+        Host.Step();
+        Host.Press(Button("FirstDropButton"));
+        Host.Step();
+        Host.Press(Button("DropButton"));
+        Host.StepSeconds(1.5f);
     }
 
     public Button Button(string name) => Host.FindButton(name);

@@ -9,7 +9,7 @@ namespace Wrenchtown.Scenes;
 
 /// <summary>
 /// A pump panel: the level at connection, the pumped amount and its price, Pump held on P (right shoulder
-/// on a pad), Pay on Enter (West) once something was pumped, Done on B (East), and the full and
+/// on a pad), Pay on Y (West; Enter belongs to the tutorial's panel) once something was pumped, Done on B (East), and the full and
 /// not-enough-money notices. Shown while the nozzle stands in a filler.
 /// </summary>
 public static class PumpPanel
@@ -35,7 +35,7 @@ public static class PumpPanel
         var pump = LocalLabel.On(UiBuilder.CreateButton(p, "PumpButton", "", new Vector2(0, -55f), new Vector2(300f, 50f), Key.P).WithPad(GamepadButton.RightShoulder), FuelWords.Pump);
         pump.OnPress.AddListener(account.press);
         pump.OnRelease.AddListener(account.off);
-        var pay = LocalLabel.On(UiBuilder.CreateButton(p, "PayButton", "", new Vector2(0, -112f), new Vector2(300f, 50f), Key.Enter).WithPad(GamepadButton.West), FuelWords.Pay);
+        var pay = LocalLabel.On(UiBuilder.CreateButton(p, "PayButton", "", new Vector2(0, -112f), new Vector2(300f, 50f), Key.Y).WithPad(GamepadButton.West), FuelWords.Pay);
         pay.OnClick.AddListener(account.Buy);
         pay.SceneObject.SetActive(false);
         var done = LocalLabel.On(UiBuilder.CreateButton(p, "DoneButton", "", new Vector2(0, -165f), new Vector2(220f, 44f), Key.B).WithPad(GamepadButton.East), FuelWords.Done);
