@@ -8,7 +8,8 @@ public class LogTests
     [InlineData(true)]
     public void The_console_shows_warnings_and_errors_and_the_file_keeps_everything(bool verbose)
     {
-        var dir = GameHost.NewDataDir();
+        using var folder = new Storage.DataFolder();
+        var dir = folder.Path;
         var (outWas, errWas, infoWas) = (Console.Out, Console.Error, Log.ConsoleShowsInfo);
         var output = new StringWriter();
         var errors = new StringWriter();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.World;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Game.Tests.World;
 
@@ -9,7 +10,8 @@ public sealed class WorldDetailTests
     [Fact]
     public void Draw_distance_350_is_stored_labelled_with_three_decimals_and_every_camera_starts_there_next_time()
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         ChunkChange chunks = null!;
         Camera[] cams = [];
         void Build(Scene _)
@@ -41,7 +43,8 @@ public sealed class WorldDetailTests
     [InlineData(1, false)]
     public void The_traffic_runs_unless_switched_off_and_the_switch_shows_its_state(int? stored, bool on)
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         if (stored is { } v)
         {
             using var seed = GameHost.Start(_ => { }, dir);

@@ -16,7 +16,7 @@ public class TempFolderTests
                 && text.Contains("GameHost.NewDataDir()", StringComparison.Ordinal)
                 && !text.Contains("DeletesDataDirOnDispose", StringComparison.Ordinal)
                 && !text.Contains("Dispose() => GameHost.DeleteFolder", StringComparison.Ordinal)
-                && !text.Contains("Directory.Delete(Path, recursive: true)", StringComparison.Ordinal))
+                && !text.Contains("Directory.Delete(", StringComparison.Ordinal))
             .Select(f => Path.GetRelativePath(root, f));
         Assert.Empty(leaking);
     }

@@ -1,5 +1,6 @@
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Service;
+using Wrenchtown.TestSupport;
 using static Wrenchtown.Scenes.Tests.Flow.FlowDriver;
 
 namespace Wrenchtown.Scenes.Tests.Flow;
@@ -72,7 +73,8 @@ public sealed class PanelTests
     [InlineData(true)]
     public void Quit_on_the_menu_and_on_the_pause_panel_ends_the_game(bool fromTown)
     {
-        using var host = fromTown ? StartTown() : Menu(GameHost.NewDataDir());
+        using var scratch = new TempDataDir();
+        using var host = fromTown ? StartTown() : Menu(scratch.Path);
         if (fromTown)
         {
             Tap(host, Key.Enter);
@@ -88,7 +90,7 @@ public sealed class PanelTests
 
     private static GameHost StartTown()
     {
-        var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex);
         host.Step(3);
         return host;
     }

@@ -17,7 +17,7 @@ public sealed class QuadWalkTests
     [InlineData(45f, true)]
     public void Walking_into_the_quad_does_not_climb_onto_it(float fromHeading, bool running)
     {
-        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex);
         host.Step(2);
         host.Input.Tap(Key.Enter);
         host.StepSeconds(1f);

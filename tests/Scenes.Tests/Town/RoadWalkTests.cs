@@ -24,7 +24,7 @@ public sealed class RoadWalkTests
     {
         var road = TownPlan.Roads.Single(r => r.Name == roadName);
         var line = offset == 0f ? road.Points : PlanMath.OffsetRight(road.Points, offset, road.Closed);
-        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, GameHost.NewDataDir());
+        using var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex);
         host.FrameTime = 1f / 30f;
         host.Step(2);
         host.Input.Tap(Key.Enter);

@@ -1,13 +1,12 @@
 using Wrenchtown.Engine;
+using Wrenchtown.TestSupport;
 
 namespace Wrenchtown.Scenes.Tests.Town;
 
 /// <summary>The names and tags the game's components look up exist once, where the components expect them.</summary>
-public sealed class TownNamesTests : IDisposable
+public sealed class TownNamesTests(BuiltTown town) : IClassFixture<BuiltTown>
 {
-    private readonly GameHost _host = SceneProbe.Load(TownScene.BuildIndex);
-
-    public void Dispose() => _host.Dispose();
+    private readonly GameHost _host = town.Host;
 
     public static TheoryData<string, string> RootObjects => new()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.World;
+using Wrenchtown.TestSupport;
 using static Wrenchtown.Scenes.Tests.Flow.FlowDriver;
 
 namespace Wrenchtown.Scenes.Tests.World;
@@ -10,6 +11,8 @@ public sealed class TownWorldTests
 {
     private static GameHost Town(string? dir = null, Action<PreferencesDatabase>? prefs = null)
     {
+        // A folder made here goes with the host that is handed back.
+        bool madeHere = dir == null;
         dir ??= GameHost.NewDataDir();
         if (prefs != null)
         {
@@ -17,6 +20,7 @@ public sealed class TownWorldTests
             prefs(seed.Prefs);
         }
         var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, dir);
+        host.DeletesDataDirOnDispose = madeHere;
         host.StepSeconds(1f);
         host.Input.Tap(Key.Enter);
         host.Step(2);
@@ -79,7 +83,8 @@ public sealed class TownWorldTests
     [Fact]
     public void Choosing_a_language_in_the_menu_changes_its_labels_at_once_and_the_towns_from_their_start()
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         using (var host = Menu(dir))
         {
             Assert.Equal("New game", host.FindButton("NewGameButton").Label!.Value);
@@ -102,7 +107,8 @@ public sealed class TownWorldTests
     [InlineData("Quality_3", 5, LightShadows.Soft, true, 8)]
     public void Each_quality_preset_sets_the_renderers_level_shadows_and_lights_and_is_back_after_a_restart(string button, int level, LightShadows shadows, bool drawn, int lights)
     {
-        string dir = GameHost.NewDataDir();
+        using var scratch = new TempDataDir();
+        string dir = scratch.Path;
         using (var host = Town(dir))
         {
             OpenSettings(host);

@@ -7,8 +7,8 @@ namespace Wrenchtown.Scenes;
 
 /// <summary>
 /// Development builds only: F4 brings both meters down to the warning, and a second press close to
-/// death; F10 puts the player at the next food and fuel spot (the store's entrance, the pump, the garage
-/// canister, the store's counter); F5 parks the first car by the pump with the player at its filler.
+/// death; F5 puts the player at the next food and fuel spot (the store's entrance, the pump, the garage
+/// canister, the store's counter) and, after the last, parks the first car by the pump with the player at its filler.
 /// </summary>
 public sealed class FoodDevKeys : Behaviour
 {
@@ -40,14 +40,22 @@ public sealed class FoodDevKeys : Behaviour
         {
             Starve();
         }
-        if (Input.GetKeyDown(Key.F10))
-        {
-            Show((Index + 1) % Spots.Count);
-        }
         if (Input.GetKeyDown(Key.F5))
         {
-            ParkAtPump();
+            Next();
         }
+    }
+
+    /// <summary>The next spot; one past the last is the first car parked at the pump.</summary>
+    public void Next()
+    {
+        if (Index == Spots.Count - 1)
+        {
+            Index = Spots.Count;
+            ParkAtPump();
+            return;
+        }
+        Show((Index + 1) % Spots.Count);
     }
 
     public void Show(int index)

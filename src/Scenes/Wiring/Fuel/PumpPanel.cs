@@ -8,7 +8,7 @@ using Wrenchtown.Game.Shared;
 namespace Wrenchtown.Scenes;
 
 /// <summary>
-/// A pump panel: the level at connection, the pumped amount and its price, Pump held on P (right shoulder
+/// A pump panel: the level at connection, the pumped amount and its price, Pump held on H (right shoulder
 /// on a pad), Pay on Y (West; Enter belongs to the tutorial's panel) once something was pumped, Done on B (East), and the full and
 /// not-enough-money notices. Shown while the nozzle stands in a filler.
 /// </summary>
@@ -32,13 +32,13 @@ public static class PumpPanel
         var perWords = FuelWords.PerLitre;
         string unit = account.price.ToString("0.00", CultureInfo.InvariantCulture) + "$ ";
         LocalLabel.On(per, new TenTexts(unit + perWords.Russian, unit + perWords.Brasil, unit + perWords.Spanish, unit + perWords.Ukrainian, unit + perWords.English, unit + perWords.Arabic, unit + perWords.French, unit + perWords.German, unit + perWords.Turkish, unit + perWords.Polish));
-        var pump = LocalLabel.On(UiBuilder.CreateButton(p, "PumpButton", "", new Vector2(0, -55f), new Vector2(300f, 50f), Key.P).WithPad(GamepadButton.RightShoulder), FuelWords.Pump);
+        var pump = LocalLabel.On(UiBuilder.CreateButton(p, "PumpButton", "", new Vector2(0, -55f), new Vector2(300f, 50f), Key.H).WithPad(GamepadButton.RightShoulder), FuelWords.Pump);
         pump.OnPress.AddListener(account.press);
         pump.OnRelease.AddListener(account.off);
-        var pay = LocalLabel.On(UiBuilder.CreateButton(p, "PayButton", "", new Vector2(0, -112f), new Vector2(300f, 50f), Key.Y).WithPad(GamepadButton.West), FuelWords.Pay);
+        var pay = LocalLabel.On(UiBuilder.CreateButton(p, "PayButton", "", new Vector2(0, -112f), new Vector2(300f, 50f), Key.Y).WithPad(GamepadButton.North), FuelWords.Pay);
         pay.OnClick.AddListener(account.Buy);
         pay.SceneObject.SetActive(false);
-        var done = LocalLabel.On(UiBuilder.CreateButton(p, "DoneButton", "", new Vector2(0, -165f), new Vector2(220f, 44f), Key.B).WithPad(GamepadButton.East), FuelWords.Done);
+        var done = LocalLabel.On(UiBuilder.CreateButton(p, "DoneButton", "", new Vector2(0, -165f), new Vector2(220f, 44f), Key.B).WithPad(GamepadButton.LeftShoulder), FuelWords.Done);
         done.OnClick.AddListener(() =>
         {
             account.Fail();
