@@ -17,6 +17,9 @@ public sealed class ProductStoreTests
         using var f = new ProductFixture();
         Assert.Contains(f.Host.Log, l => l.Contains(prefix + " " + Path.Combine(f.Dir, count), StringComparison.Ordinal));
         var store = f.Store(code);
+        // Snapshots and a new game take every "product" file of the data folder along.
+        Assert.StartsWith("product", store.ItemPrefix, StringComparison.Ordinal);
+        Assert.StartsWith("product", store.CountPrefix, StringComparison.Ordinal);
         store.spawn();
         store.spawn();
         f.Host.Step();

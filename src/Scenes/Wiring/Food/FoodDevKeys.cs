@@ -46,16 +46,38 @@ public sealed class FoodDevKeys : Behaviour
         }
     }
 
-    /// <summary>The next spot; one past the last is the first car parked at the pump.</summary>
+    /// <summary>
+    /// The next spot; one past the last parks the first car at the pump, the two after that turn the
+    /// player from there to the nozzle and to the car's filler, and the next stands it at the driver's door.
+    /// </summary>
     public void Next()
     {
-        if (Index == Spots.Count - 1)
+        Index++;
+        if (Index < Spots.Count)
         {
-            Index = Spots.Count;
-            ParkAtPump();
+            Show(Index);
             return;
         }
-        Show((Index + 1) % Spots.Count);
+        switch (Index - Spots.Count)
+        {
+            case 0:
+                ParkAtPump();
+                break;
+            case 1:
+                Face(Scene.Find("NozzleOnPump") ?? Scene.Find("NozzleHook"));
+                break;
+            case 2:
+                var car = Scene.Find(TownPlan.VazCar.Name);
+                Face(car?.Transform.Find(CarFillers.FillerName)?.SceneObject);
+                break;
+            case 3:
+                SeatSpot();
+                break;
+            default:
+                Index = -1;
+                Next();
+                break;
+        }
     }
 
     public void Show(int index)
@@ -97,6 +119,37 @@ public sealed class FoodDevKeys : Behaviour
         var feet = Vector3.Lerp(filler, hook.Transform.Position, 0.45f);
         feet.Y = TownPlan.ConcreteY + 0.1f;
         DevViewpoints.Put(Body, Camera, feet, MathF.Atan2(filler.X - feet.X, filler.Z - feet.Z) * 180f / MathF.PI, 20f);
+    }
+
+    /// <summary>Beside the first car's driver door, looking at the seat, one key press from driving.</summary>
+    private void SeatSpot()
+    {
+        var car = Scene.Find(TownPlan.VazCar.Name);
+        var door = car?.GetComponent<Game.Interaction.EnginesPartsCheck>()?.SpawnPoint;
+        var seat = car == null ? null : car.GetComponentsInChildren<Game.Interaction.SeatScript>(true).FirstOrDefault();
+        if (door == null || seat == null || Body == null)
+        {
+            return;
+        }
+        var feet = door.Position;
+        feet.Y = TownPlan.ConcreteY + 0.1f;
+        DevViewpoints.Put(Body, Camera, feet, 0f, 0f);
+        Face(seat.SceneObject);
+    }
+
+    /// <summary>Turns the player where it stands to look straight at <paramref name="target"/>.</summary>
+    private void Face(SceneObject? target)
+    {
+        if (target == null || Body == null)
+        {
+            return;
+        }
+        var feet = Body.Transform.Position - new Vector3(0f, PlayerRig.CentreHeight, 0f);
+        var at = target.Transform.Position;
+        float flat = new Vector2(at.X - feet.X, at.Z - feet.Z).Length();
+        float yaw = MathF.Atan2(at.X - feet.X, at.Z - feet.Z) * 180f / MathF.PI;
+        float pitch = MathF.Atan2(feet.Y + PlayerRig.EyeHeight - at.Y, flat) * 180f / MathF.PI;
+        DevViewpoints.Put(Body, Camera, feet, yaw, pitch);
     }
 
     private void Starve()

@@ -22,7 +22,7 @@ public static class PumpPanel
         var c = canvas.Transform;
         var bg = UiBuilder.CreatePanel(c, name + "Panel", Vector2.Zero, new Vector2(420f, 380f));
         bg.RectTransform!.Anchor(GameUi.Centre);
-        bg.RectTransform!.AnchoredPosition = new Vector2(360f, 20f);
+        bg.RectTransform!.AnchoredPosition = new Vector2(360f, -30f);
         var p = bg.Transform;
         LocalLabel.On(UiBuilder.CreateLabel(p, "Title", "", new Vector2(0, 160f), new Vector2(400f, 40f), 28f), title);
         account.VBakeText = Row(p, "Level", levelWords, 110f, " L");
@@ -65,7 +65,7 @@ public static class PumpPanel
 
     private static SceneObject Notice(Transform canvas, string name, TenTexts words, float y)
     {
-        var panel = UiBuilder.CreatePanel(canvas, name, new Vector2(360f, y), new Vector2(420f, 46f), GameUi.NoticeColor);
+        var panel = UiBuilder.CreatePanel(canvas, name, new Vector2(-60f, y), new Vector2(420f, 46f), GameUi.NoticeColor);
         panel.RectTransform!.Anchor(GameUi.Centre);
         var text = UiBuilder.CreateLabel(panel.Transform, "Text", "", Vector2.Zero, Vector2.Zero, 22f);
         text.RectTransform!.Stretch(10f, 4f, 10f, 4f);
