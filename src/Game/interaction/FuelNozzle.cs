@@ -128,10 +128,13 @@ public sealed class FuelNozzle
         }
     }
 
-    /// <summary>The pour button came up while looking at a car's tank: the canister stops.</summary>
+    /// <summary>
+    /// The pour button came up: the canister stops. It stops wherever the player looks by then; a canister
+    /// left pouring would go on filling the car from afar.
+    /// </summary>
     public void ZapravkaFail()
     {
-        if (!SceneLookup.HasTag(_c.pickupPart, "Tank") || CarriedCanister() is not { } canister)
+        if (CarriedCanister() is not { } canister || (canister.value != 1 && !SceneLookup.HasTag(_c.pickupPart, "Tank")))
         {
             return;
         }

@@ -21,6 +21,25 @@ public sealed class CanisterTests
     }
 
     [Fact]
+    public void Letting_go_of_the_pour_button_stops_the_canister_even_when_the_player_has_looked_away()
+    {
+        using var host = FuelFixture.Start(out var f, level: 5f);
+        host.FrameTime = 0.05f;
+        f.Main.Yashikobj = f.Can.SceneObject;
+        f.Can.Obshiy = f.Car.FuelLevel;
+        f.Can.Enabled = true;
+        f.Can.press();
+        host.StepSeconds(1f);
+        f.Main.pickupPart = null;
+        f.Main.ZapravkaFail();
+        float level = f.Car.FuelLevel;
+        host.StepSeconds(1f);
+        Assert.Equal(0, f.Can.value);
+        Assert.False(f.Can.Enabled);
+        Assert.Equal(level, f.Car.FuelLevel);
+    }
+
+    [Fact]
     public void Pouring_stops_at_a_full_tank()
     {
         using var host = FuelFixture.Start(out var f, level: 39f);
