@@ -20,6 +20,8 @@ public sealed class InteractionPieces
         Switches = new CarSwitches(Context);
         Notices = new MissingPartNotices(Context);
         Ignition = new Ignition(Context, Notices, Doors);
+        Eating = new Eating(Context, Hand, Dropping);
+        Fuel = new FuelNozzle(Context, Hand);
     }
 
     public InteractionContext Context { get; }
@@ -47,4 +49,8 @@ public sealed class InteractionPieces
     public MissingPartNotices Notices { get; }
 
     public Ignition Ignition { get; }
+
+    public Eating Eating { get; }
+
+    public FuelNozzle Fuel { get; }
 }

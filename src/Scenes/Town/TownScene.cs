@@ -46,6 +46,8 @@ public static class TownScene
         var ads = AdsWiring.Wire();
         var story = MissionsWiring.Wire(scene, cars, rig, hud, player, audio, ads);
         DealershipWiring.Wire(cars, hud, story, ads);
+        FoodWiring.Wire(scene, rig, hud, player);
+        FuelWiring.Wire(cars, hud, player);
         var flow = TownFlow.Wire(cars, rig, hud, player, auto.Generated.Concat(extras).Select(p => p.Save).ToList());
         HouseWiring.Wire(rig, hud, player, cars.Select(c => c.Root));
         WorldWiring.Wire(scene, sun, rig, flow.Pause);
