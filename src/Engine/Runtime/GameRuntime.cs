@@ -153,9 +153,11 @@ public sealed partial class GameRuntime : IDisposable
         }
         catch (Exception e) when (!Options.RethrowExceptions)
         {
-            Log.Error($"{c.GetType().Name} on '{(c.IsAttached ? c.Name : "?")}': {e}");
+            LogFault(c, e);
         }
     }
+
+    internal static void LogFault(Component c, Exception e) => Log.Error($"{c.GetType().Name} on '{(c.IsAttached ? c.Name : "?")}': {e}");
 
     public void Dispose()
     {
