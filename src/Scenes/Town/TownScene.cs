@@ -39,6 +39,7 @@ public static class TownScene
         var player = PlayerWiring.Wire(rig, hud, audio, cars.Select(c => c.Root.GetComponent<Vehicles.VehicleController>()!).ToArray());
         new SceneObject("DevTools").AddComponent(new DevViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
         var auto = AssemblyWiring.Wire(cars, player, out var extras);
+        WaterWiring.Wire(rig, hud, player, SceneKit.Descendant(world, "Water")!);
         ServiceWiring.Wire(scene, cars, rig, hud, player);
         JobsWiring.Wire(scene, rig, hud, player);
         var flow = TownFlow.Wire(cars, rig, hud, player, auto.Generated.Concat(extras).Select(p => p.Save).ToList());

@@ -1,0 +1,25 @@
+using Wrenchtown.Engine;
+using Wrenchtown.Game.Settings;
+
+namespace Wrenchtown.Scenes;
+
+/// <summary>The start menu's way to the line-up: its button loads scene 3 behind a loading screen.</summary>
+public static class LineUpEntry
+{
+    public const string Label = "Car line-up";
+
+    public static void Wire(SceneObject menuPanel)
+    {
+        var screen = LoadingScreen.Build("LineUpLoading", curtainShown: true);
+        screen.Root.SetActive(false);
+        var loader = new SceneObject("LineUpLoader").AddComponent<SceneLoader>();
+        loader.LoaderUI = screen.Root;
+        loader.LoadBar = screen.Bar;
+        var button = SceneKit.Descendant(menuPanel, "LineUpButton")?.GetComponent<Button>();
+        button?.OnClick.AddListener(() =>
+        {
+            menuPanel.SetActive(false);
+            loader.LoadScene(LineUpScene.BuildIndex);
+        });
+    }
+}
