@@ -17,6 +17,7 @@ var benchmarks = new Dictionary<string, Action>
     ["town.fps"] = TownFpsBench.Run,
     ["town.start"] = TownStartBench.Run,
     ["menu.to_town"] = MenuToTownBench.Run,
+    ["race"] = RaceBench.Run,
 };
 
 var selected = args.Length > 0 ? args : benchmarks.Keys.ToArray();

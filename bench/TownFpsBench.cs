@@ -40,12 +40,31 @@ internal static class TownFpsBench
             ScreenWidth = width,
             ScreenHeight = height,
         });
-        using var window = new DesktopWindow(new DesktopOptions { Width = width, Height = height, Unthrottled = true, Title = "town.fps" });
+        using var window = new DesktopWindow(new DesktopOptions
+        {
+            Width = width,
+            Height = height,
+            Unthrottled = true,
+            Title = "town.fps",
+            // TOWN_SHOT writes the view as measured, for looking at what was timed.
+            Screenshot = Environment.GetEnvironmentVariable("TOWN_SHOT") is { } shot ? $"{shot}_{height}.png" : null,
+            ScreenshotFrame = Warmup,
+        });
         rt.LoadSceneNow(TownScene.BuildIndex);
         var body = Scene.Find(PlayerRig.BodyName)!;
-        // On the avenue's sidewalk west of the garage, looking east along the avenue.
-        body.Transform.Position = new Vector3(-140f, 0.2f, -8f);
-        body.Transform.Rotation = MathX.Euler(0f, 88f, 0f);
+        // On the avenue's sidewalk west of the garage, looking east along the avenue; TOWN_VIEW picks
+        // one of the development viewpoints by name instead ("spawn" keeps the player's start).
+        string? view = Environment.GetEnvironmentVariable("TOWN_VIEW");
+        if (view == null)
+        {
+            body.Transform.Position = new Vector3(-140f, 0.2f, -8f);
+            body.Transform.Rotation = MathX.Euler(0f, 88f, 0f);
+        }
+        else if (view != "spawn")
+        {
+            int index = DevViewpoints.Views.ToList().FindIndex(v => v.Name == view);
+            Scene.FindObjectOfType<DevViewpoints>()?.Show(index);
+        }
         foreach (var name in (Environment.GetEnvironmentVariable("TOWN_HIDE") ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
             foreach (var root in SceneManager.ActiveScene.RootObjects.ToArray())
@@ -55,6 +74,10 @@ internal static class TownFpsBench
                     t.SceneObject.SetActive(false);
                 }
             }
+        }
+        if (Environment.GetEnvironmentVariable("TOWN_SCALE") is { } scale)
+        {
+            QualitySettings.RenderScale = float.Parse(scale, CultureInfo.InvariantCulture);
         }
         if (Environment.GetEnvironmentVariable("TOWN_Q") is { } q)
         {

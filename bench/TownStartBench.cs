@@ -31,7 +31,7 @@ internal static class TownStartBench
             ScreenHeight = 720,
         });
         var ui = new TimedLayer(new UiRenderer());
-        using var window = new DesktopWindow(new DesktopOptions { Width = 1280, Height = 720, Title = "town.start" }, [ui]);
+        using var window = new DesktopWindow(new DesktopOptions { Width = 1280, Height = 720, Unthrottled = true, Title = "town.start" }, [ui]);
         // The menu first, so the font and the window are warm as they are in the game.
         window.Step(rt);
         rt.LoadSceneNow(TownScene.BuildIndex);
@@ -40,11 +40,16 @@ internal static class TownStartBench
         double first = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         double worst = 0;
         var start = Stopwatch.StartNew();
-        while (start.Elapsed.TotalSeconds < 1.0)
+        while (start.Elapsed.TotalSeconds < (Environment.GetEnvironmentVariable("TOWN_SLOW") != null ? 4.0 : 1.0))
         {
             long t = Stopwatch.GetTimestamp();
             window.Step(rt);
-            worst = Math.Max(worst, Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+            double ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
+            if (ms > 20 && Environment.GetEnvironmentVariable("TOWN_SLOW") != null)
+            {
+                Console.WriteLine(F("slow frame {0:0.0} ms", ms) + $" at {window.FrameCount} rebuilds {window.Renderer.Stats.BatchRebuilds}");
+            }
+            worst = Math.Max(worst, ms);
         }
         ui.Samples.Clear();
         for (int i = 0; i < 120; i++)

@@ -25,6 +25,13 @@ public sealed class VehicleDamage : Behaviour
     /// <summary>Dent depth in metres per m/s of speed change the impact gives the car.</summary>
     public float DeformPerSpeed = 0.025f;
 
+    /// <summary>
+    /// How unevenly a dent goes in, 0..1: at 0 a flat panel is pushed in as a smooth dish, which a full-width
+    /// blow reads as no dent at all; higher values push each point in by a fixed share of the depth drawn
+    /// from its place on the panel, so the panel buckles into facets that catch the light.
+    /// </summary>
+    public float Crumple;
+
     /// <summary>Impacts below this impulse (N·s) leave no mark.</summary>
     public float MinimumImpulse = 1500f;
 
@@ -186,7 +193,8 @@ public sealed class VehicleDamage : Behaviour
                 continue;
             }
             float falloff = 1f - (d / radius);
-            var v = vertices[i] + (localDir * (depth * falloff * falloff) / Math.Max(scale.Length() / 1.7320508f, 1e-4f));
+            float share = 1f - (Crumple * Buckle(original[i]));
+            var v = vertices[i] + (localDir * (depth * share * falloff * falloff) / Math.Max(scale.Length() / 1.7320508f, 1e-4f));
             var offset = v - original[i];
             if (offset.Length() > limit)
             {
@@ -202,6 +210,24 @@ public sealed class VehicleDamage : Behaviour
             mesh.RecalculateBounds();
         }
         return moved;
+    }
+
+    /// <summary>
+    /// A fixed number in [0, 1) for a point of the panel as built. Points at the same place (the corners a
+    /// seam shares) get the same number, so the buckled panel stays closed.
+    /// </summary>
+    private static float Buckle(Vector3 p)
+    {
+        unchecked
+        {
+            uint h = (uint)(int)MathF.Round(p.X * 50f) * 73856093u;
+            h ^= (uint)(int)MathF.Round(p.Y * 50f) * 19349663u;
+            h ^= (uint)(int)MathF.Round(p.Z * 50f) * 83492791u;
+            h ^= h >> 13;
+            h *= 0x5bd1e995u;
+            h ^= h >> 15;
+            return (h & 0xFFFFFF) / (float)0x1000000;
+        }
     }
 
     private void TellParts(Vector3 worldPoint, Vector3 direction, float impulse)

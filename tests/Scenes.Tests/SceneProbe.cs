@@ -26,5 +26,25 @@ internal static class SceneProbe
     public static SceneObject Root(string name) =>
         Assert.Single(SceneManager.ActiveScene.RootObjects, o => o.Name == name);
 
-    public static GameHost Load(int scene) => GameHost.Start(GameScenes.All(), scene);
+    /// <summary>Scene <paramref name="scene"/> on a fresh folder; in the town every car on the dealership lot is already bought, so it can be driven.</summary>
+    public static GameHost Load(int scene)
+    {
+        var host = GameHost.Start(GameScenes.All(), scene);
+        if (scene == TownScene.BuildIndex)
+        {
+            OwnEveryCar(host);
+        }
+        return host;
+    }
+
+    /// <summary>Marks every car for sale as bought and starts the run again on the same folder.</summary>
+    public static void OwnEveryCar(GameHost host)
+    {
+        foreach (var name in CarSaleWiring.Prices.Keys)
+        {
+            PreferencesStore.SetInt(CarSaleWiring.KeyPrefix + name, 1);
+        }
+        host.Step();
+        host.Restart();
+    }
 }

@@ -23,6 +23,9 @@ internal static class CheckScenes
     /// <summary>The pickup parked with its driver's door against the garage wall, to get out beside it: <c>--scene 94</c>.</summary>
     public const int WallExitCheck = 94;
 
+    /// <summary>The first car, whole, on the crash run at the garage wall: <c>--scene 93</c>.</summary>
+    public const int FirstCarCrashCheck = 93;
+
     public static IReadOnlyList<SceneDefinition> All() =>
     [
         new SceneDefinition(RenderCheck, "RenderCheck", RenderTestScene.Build),
@@ -31,5 +34,6 @@ internal static class CheckScenes
         new SceneDefinition(CrashCheck, "CrashCheck", DriveTestScene.BuildCrash),
         new SceneDefinition(QuadCheck, "QuadCheck", DriveTestScene.BuildQuad),
         new SceneDefinition(WallExitCheck, "WallExitCheck", DriveTestScene.BuildWallExit),
+        new SceneDefinition(FirstCarCrashCheck, "FirstCarCrashCheck", DriveTestScene.BuildFirstCarCrash),
     ];
 }

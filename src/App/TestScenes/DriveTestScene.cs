@@ -22,6 +22,17 @@ internal static class DriveTestScene
 
     public static IEnumerable<float> BuildQuad(Scene scene) => Build(scene, QuadBikeModel.RootName, null);
 
+    /// <summary>The first car whole (but for its doors, so the driver gets in) on the hatchback's run at the garage wall.</summary>
+    public static IEnumerable<float> BuildFirstCarCrash(Scene scene)
+    {
+        foreach (var p in Build(scene, VazCarModel.RootName, _crashRun))
+        {
+            yield return p;
+        }
+        WholeFirstCar.Mark(scene);
+        new SceneObject("FrontView").AddComponent<FrontView>().CarName = VazCarModel.RootName;
+    }
+
     /// <summary>Once the player sits in it, the pickup is parked nose north with its driver's door 20 cm from the garage's east wall.</summary>
     public static IEnumerable<float> BuildWallExit(Scene scene) =>
         Build(scene, "FORD F-150 1984", null, (new Vector3(TownPlan.Garage.Center.X + (TownPlan.Garage.Size.X * 0.5f) + 1.35f, 0.6f, TownPlan.Garage.Center.Y), 0f));
@@ -80,6 +91,41 @@ internal static class DriveTestScene
             float pitch = -MathF.Asin(look.Y / look.Length()) * MathX.Rad2Deg;
             body.Transform.Rotation = MathX.Euler(0f, yaw, 0f);
             eye.LocalRotation = MathX.Euler(pitch, 0f, 0f);
+        }
+    }
+
+    /// <summary>Once the player has driven the car and got out, stands them three metres off its front-left corner, looking at it.</summary>
+    private sealed class FrontView : Behaviour
+    {
+        public string CarName = "";
+
+        private bool _driven;
+        private bool _done;
+
+        public override void LateUpdate()
+        {
+            var car = Scene.Find(CarName)?.GetComponent<VehicleController>();
+            if (_done || car == null)
+            {
+                return;
+            }
+            if (VehicleController.ActiveVehicle == car)
+            {
+                _driven = true;
+                return;
+            }
+            var body = Scene.Find(PlayerRig.BodyName);
+            if (!_driven || body == null || Camera.Main == null)
+            {
+                return;
+            }
+            _done = true;
+            var corner = car.Transform.TransformPoint(new Vector3(-0.5f, 0.6f, 1.9f));
+            var feet = car.Transform.TransformPoint(new Vector3(-2.9f, 0f, 1.4f));
+            body.Transform.Position = new Vector3(feet.X, body.Transform.Position.Y, feet.Z);
+            var look = corner - (body.Transform.Position + new Vector3(0f, Camera.Main.Transform.LocalPosition.Y, 0f));
+            body.Transform.Rotation = MathX.Euler(0f, MathF.Atan2(look.X, look.Z) * MathX.Rad2Deg, 0f);
+            Camera.Main.Transform.LocalRotation = MathX.Euler(-MathF.Asin(look.Y / look.Length()) * MathX.Rad2Deg, 0f, 0f);
         }
     }
 }

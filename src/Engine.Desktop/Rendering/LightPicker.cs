@@ -44,6 +44,17 @@ internal sealed class LightPicker
         }
     }
 
+    /// <summary>Blanks the slots after the picked lights: no colour, out of reach.</summary>
+    public void ClearUnused()
+    {
+        for (int i = Count; i < Positions.Length; i++)
+        {
+            Positions[i] = new Vector4(0f, -10000f, 0f, 1f);
+            Colors[i] = Vector4.Zero;
+            Directions[i] = new Vector4(0f, 0f, 1f, -1f);
+        }
+    }
+
     /// <summary>Picks up to <paramref name="max"/> lights whose range reaches <paramref name="box"/>, nearest first.</summary>
     public void Pick(Bounds box, int layer, int max)
     {

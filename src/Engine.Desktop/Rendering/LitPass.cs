@@ -108,6 +108,58 @@ internal sealed class LitPass : IDisposable
         }
     }
 
+    /// <summary>
+    /// Compiles every variant and draws <paramref name="chunk"/> once with each, opaque and blended,
+    /// with each texture of <paramref name="textures"/>, into one pixel that the view's clear will
+    /// cover: a software rasteriser builds its code for a state on first use, which would otherwise
+    /// stall the first frames that meet it.
+    /// </summary>
+    public void Warm(GpuChunk chunk, IEnumerable<Texture2D?> textures, ShadowPass shadow)
+    {
+        var ids = textures.Select(_textures.Get).Distinct().ToList();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, 1, 1);
+        Rlgl.EnableDepthTest();
+        for (int key = 0; key < _variants.Length; key++)
+        {
+            var v = Variant(key);
+            v.Program.Use();
+            v.Program.Set(v.Tex0, 0);
+            v.Program.Set(v.ShadowMap, 1);
+            v.Program.SetGl(v.Mvp, Matrix4x4.Identity);
+            v.Program.SetGl(v.Model, Matrix4x4.Identity);
+            v.Program.SetGl(v.Normal, Matrix4x4.Identity);
+            if ((key & 1) != 0 && shadow.DepthTexture != 0)
+            {
+                Rlgl.ActiveTextureSlot(1);
+                Rlgl.EnableTexture(shadow.DepthTexture);
+                Rlgl.ActiveTextureSlot(0);
+            }
+            foreach (bool blend in new[] { false, true })
+            {
+                if (blend)
+                {
+                    Rlgl.EnableColorBlend();
+                    Rlgl.SetBlendMode(BlendMode.Alpha);
+                    Rlgl.DisableDepthMask();
+                }
+                else
+                {
+                    Rlgl.DisableColorBlend();
+                    Rlgl.EnableDepthMask();
+                }
+                foreach (uint id in ids)
+                {
+                    Rlgl.EnableTexture(id);
+                    chunk.Draw();
+                }
+            }
+        }
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+        EndView();
+    }
+
     /// <summary>Draws one item with the lights nearest to it.</summary>
     public void Draw(in DrawItem item, int maxLights)
     {
@@ -120,10 +172,11 @@ internal sealed class LitPass : IDisposable
         BindMaterial(item.Material);
         if (ReferenceEquals(_v, _withLights))
         {
-            p.Set(_v.LightCount, Lights.Count);
-            p.Set(_v.LightPos, Lights.Positions.AsSpan(0, Lights.Count));
-            p.Set(_v.LightColor, Lights.Colors.AsSpan(0, Lights.Count));
-            p.Set(_v.LightDir, Lights.Directions.AsSpan(0, Lights.Count));
+            // Every slot is shaded; the ones left over carry no colour.
+            Lights.ClearUnused();
+            p.Set(_v.LightPos, Lights.Positions);
+            p.Set(_v.LightColor, Lights.Colors);
+            p.Set(_v.LightDir, Lights.Directions);
         }
         if (item.Identity)
         {

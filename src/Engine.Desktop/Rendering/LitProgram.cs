@@ -18,7 +18,7 @@ internal sealed class LitProgram : IDisposable
         {
             defines.Add("LIGHTS");
         }
-        Program = new ShaderProgram(ShaderSources.LitVertex, ShaderSources.WithDefines(ShaderSources.LitFragment, defines));
+        Program = new ShaderProgram(ShaderSources.WithDefines(ShaderSources.LitVertex, defines), ShaderSources.WithDefines(ShaderSources.LitFragment, defines));
         var p = Program;
         Mvp = p.Location("mvp");
         Model = p.Location("matModel");
@@ -39,7 +39,6 @@ internal sealed class LitProgram : IDisposable
         SkyTop = p.Location("skyTop");
         SkyHorizon = p.Location("skyHorizon");
         Reflection = p.Location("reflection");
-        LightCount = p.Location("lightCount");
         LightPos = p.Location("lightPos");
         LightColor = p.Location("lightColor");
         LightDir = p.Location("lightDir");
@@ -89,8 +88,6 @@ internal sealed class LitProgram : IDisposable
     public int SkyHorizon { get; }
 
     public int Reflection { get; }
-
-    public int LightCount { get; }
 
     public int LightPos { get; }
 

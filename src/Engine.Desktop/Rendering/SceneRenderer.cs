@@ -17,10 +17,14 @@ public sealed class SceneRenderer : IDisposable
     private readonly ShadowPass _shadow;
     private readonly OutlinePass _outline;
     private readonly BillboardPass _billboards;
+    private readonly ScaledView _scaled = new();
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
     private readonly List<Camera> _cameras = new();
     private long _frame;
+
+    // A frame that rebuilds this many cells of batches has a new scene in it.
+    private const int NewSceneCells = 8;
 
     public SceneRenderer()
     {
@@ -77,7 +81,14 @@ public sealed class SceneRenderer : IDisposable
             var mainView = new CameraView(main, main.PixelWidth, main.PixelHeight);
             shadowsOn = DrawShadows(world, mainView, screenW, screenH);
         }
+        if (_batcher.RebuildsThisFrame >= NewSceneCells)
+        {
+            Warm(world, screenW, screenH);
+        }
 
+        bool scaled = _scaled.Begin(QualitySettings.RenderScale, screenW, screenH);
+        int viewW = scaled ? _scaled.Width : screenW;
+        int viewH = scaled ? _scaled.Height : screenH;
         foreach (var camera in _cameras)
         {
             Stats.Cameras++;
@@ -90,11 +101,19 @@ public sealed class SceneRenderer : IDisposable
             }
             else
             {
-                Rlgl.Viewport(0, 0, screenW, screenH);
-                DrawCamera(rt, world, new CameraView(camera, screenW, screenH), shadowsOn, layers);
+                if (scaled)
+                {
+                    _scaled.Bind();
+                }
+                Rlgl.Viewport(0, 0, viewW, viewH);
+                DrawCamera(rt, world, new CameraView(camera, viewW, viewH), shadowsOn, layers);
             }
         }
         RestoreRaylibState();
+        if (scaled)
+        {
+            _scaled.Present(screenW, screenH);
+        }
         _meshes.EndFrame(_frame);
     }
 
@@ -108,6 +127,7 @@ public sealed class SceneRenderer : IDisposable
         _shadow.Dispose();
         _outline.Dispose();
         _billboards.Dispose();
+        _scaled.Dispose();
     }
 
     private static void RestoreRaylibState()
@@ -120,6 +140,36 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(1);
         Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    /// <summary>
+    /// A new scene's first frame, still behind the loading screen: uploads every mesh and texture it
+    /// can draw and readies every shader state, so the frames after it do not stall on first use.
+    /// </summary>
+    private void Warm(RenderWorld world, int screenW, int screenH)
+    {
+        var textures = new HashSet<Texture2D?>(ReferenceEqualityComparer.Instance) { null };
+        foreach (var r in world.ActiveRenderers)
+        {
+            foreach (var m in r.SharedMaterials)
+            {
+                textures.Add(m.MainTexture);
+            }
+        }
+        foreach (var r in _batcher.Dynamic)
+        {
+            if (r.DrawnMesh is { } mesh)
+            {
+                _meshes.Get(mesh, _frame);
+            }
+        }
+        // The smallest chunk: its pixels do not matter, only the states it is drawn in.
+        var chunk = _batcher.Batches.SelectMany(b => b.Chunks).MinBy(c => c.IndexCount);
+        if (chunk != null)
+        {
+            _lit.Warm(chunk, textures, _shadow);
+        }
+        Rlgl.Viewport(0, 0, screenW, screenH);
     }
 
     private bool DrawShadows(RenderWorld world, CameraView mainView, int screenW, int screenH)

@@ -3,7 +3,9 @@ namespace Wrenchtown.Engine.Desktop.Rendering;
 /// <summary>GLSL 330 sources. Kept simple on purpose: the game must run on a software rasteriser.</summary>
 internal static class ShaderSources
 {
-    public const int MaxLights = 8;
+    /// <summary>Lamps a surface is lit by, nearest first. A fixed count: the loop is unrolled, which a
+    /// software rasteriser runs several times faster than one bounded by a uniform.</summary>
+    public const int MaxLights = 2;
 
     public const string LitVertex = """
         #version 330
@@ -24,6 +26,15 @@ internal static class ShaderSources
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec4 fragShadowPos;
+        #ifdef LIGHTS
+        // Lamps light per vertex: their light changes slowly across a surface, and a software
+        // rasteriser pays for a per-pixel loop on every pixel a lamp reaches.
+        #define MAX_LIGHTS 2
+        uniform vec4 lightPos[MAX_LIGHTS];
+        uniform vec4 lightColor[MAX_LIGHTS];
+        uniform vec4 lightDir[MAX_LIGHTS];
+        out vec3 lampLight;
+        #endif
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
@@ -40,6 +51,24 @@ internal static class ShaderSources
             fragColor = vertexColor;
             // Looked up a little off the surface along its normal, so a face does not shadow itself.
             fragShadowPos = lightVP * vec4(world.xyz + normalize(fragNormal) * shadowOffset, 1.0);
+        #ifdef LIGHTS
+            vec3 n = normalize(fragNormal);
+            lampLight = vec3(0.0);
+            for (int i = 0; i < MAX_LIGHTS; i++)
+            {
+                vec3 d = lightPos[i].xyz - world.xyz;
+                float dist2 = dot(d, d);
+                vec3 l = d * inversesqrt(max(dist2, 0.000001));
+                float fall = clamp(1.0 - dist2 / (lightPos[i].w * lightPos[i].w), 0.0, 1.0);
+                fall *= fall * max(dot(n, l), 0.0);
+                if (lightColor[i].w > 0.5)
+                {
+                    float c = dot(-l, lightDir[i].xyz);
+                    fall *= smoothstep(lightDir[i].w, mix(lightDir[i].w, 1.0, 0.3), c);
+                }
+                lampLight += lightColor[i].rgb * fall;
+            }
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -47,7 +76,6 @@ internal static class ShaderSources
     /// <summary>The surface shader; <c>SHADOWS</c>, <c>FOG</c> and <c>LIGHTS</c> switch on its costlier parts.</summary>
     public const string LitFragment = """
         #version 330
-        #define MAX_LIGHTS 8
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -68,10 +96,9 @@ internal static class ShaderSources
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform float reflection;
-        uniform int lightCount;
-        uniform vec4 lightPos[MAX_LIGHTS];
-        uniform vec4 lightColor[MAX_LIGHTS];
-        uniform vec4 lightDir[MAX_LIGHTS];
+        #ifdef LIGHTS
+        in vec3 lampLight;
+        #endif
         uniform vec4 fogParams;
         uniform vec3 fogColor;
         uniform vec3 shadowParams;
@@ -126,23 +153,7 @@ internal static class ShaderSources
                 vec3 direct = (albedo + fresnel * specular) * sunColor * (ndl * shadow);
 
         #ifdef LIGHTS
-                for (int i = 0; i < lightCount; i++)
-                {
-                    vec3 d = lightPos[i].xyz - fragPosition;
-                    float dist2 = dot(d, d);
-                    vec3 l = d * inversesqrt(max(dist2, 0.000001));
-                    float fall = clamp(1.0 - dist2 / (lightPos[i].w * lightPos[i].w), 0.0, 1.0);
-                    fall *= fall;
-                    if (lightColor[i].w > 0.5)
-                    {
-                        float c = dot(-l, lightDir[i].xyz);
-                        fall *= smoothstep(lightDir[i].w, mix(lightDir[i].w, 1.0, 0.3), c);
-                    }
-                    float nl = max(dot(n, l), 0.0);
-                    vec3 hl = normalize(l + v);
-                    float sl = pow(max(dot(n, hl), 0.0), shininess) * surface.y;
-                    direct += (albedo + fresnel * sl) * lightColor[i].rgb * (nl * fall);
-                }
+                direct += albedo * lampLight;
         #endif
 
                 // Sky light from above, a darker bounce from the ground below.
@@ -155,6 +166,9 @@ internal static class ShaderSources
                     color += env * fresnel * (gloss * gloss * reflection);
                 }
             }
+            // A soft shoulder above 0.75: sunlit white walls keep their texture instead of clipping flat.
+            vec3 over = max(color - 0.75, 0.0);
+            color = min(color, vec3(0.75)) + over / (1.0 + over * 4.0);
         #ifdef FOG
             float dist = length(viewPos - fragPosition);
             float f;

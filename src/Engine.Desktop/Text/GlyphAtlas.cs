@@ -52,28 +52,41 @@ public sealed unsafe class GlyphAtlas : IDisposable
 
     public bool Has(int codepoint) => _index.ContainsKey(codepoint);
 
-    /// <summary>Draws one glyph with its pen at <paramref name="penX"/> on the baseline <paramref name="baselineY"/> (Raylib pixels, y down).</summary>
-    public void Draw(int codepoint, float penX, float baselineY, float sizePx, RlColor tint)
+    /// <summary>The atlas texture and one glyph's source and screen rectangles, or false when it draws nothing.</summary>
+    public bool Place(int codepoint, float penX, float baselineY, float sizePx, out Rectangle src, out Rectangle dst)
     {
+        src = default;
+        dst = default;
         if (!_index.TryGetValue(codepoint, out int i))
         {
-            return;
+            return false;
         }
         var rec = _font.Recs[i];
         if (rec.Width <= 0 || rec.Height <= 0)
         {
-            return;
+            return false;
         }
         var glyph = _font.Glyphs[i];
         float k = sizePx / UnitsPerEm / _atlasScale;
         float pad = _font.GlyphPadding;
-        var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + (2 * pad), rec.Height + (2 * pad));
-        var dst = new Rectangle(
+        src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + (2 * pad), rec.Height + (2 * pad));
+        dst = new Rectangle(
             penX + ((glyph.OffsetX - pad) * k),
             baselineY + ((glyph.OffsetY - _ascentPx - pad) * k),
             src.Width * k,
             src.Height * k);
-        Raylib.DrawTexturePro(_font.Texture, src, dst, Vector2.Zero, 0f, tint);
+        return true;
+    }
+
+    public Raylib_cs.Texture2D Texture => _font.Texture;
+
+    /// <summary>Draws one glyph with its pen at <paramref name="penX"/> on the baseline <paramref name="baselineY"/> (Raylib pixels, y down).</summary>
+    public void Draw(int codepoint, float penX, float baselineY, float sizePx, RlColor tint)
+    {
+        if (Place(codepoint, penX, baselineY, sizePx, out var src, out var dst))
+        {
+            Raylib.DrawTexturePro(_font.Texture, src, dst, Vector2.Zero, 0f, tint);
+        }
     }
 
     public void Dispose() => Raylib.UnloadFont(_font);

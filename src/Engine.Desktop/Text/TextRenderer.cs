@@ -13,8 +13,11 @@ public sealed class TextRenderer : IDisposable
     /// <summary>The bundled font, relative to the assets folder.</summary>
     public const string FontFile = "fonts/DejaVuSans.ttf";
 
+    private const int PlacedLimit = 2048;
+
     private readonly FontFace _face;
     private readonly GlyphAtlas _atlas;
+    private readonly Dictionary<PlacedKey, GlyphQuad[]> _placed = new();
 
     private TextRenderer(FontFace face, GlyphAtlas atlas)
     {
@@ -40,6 +43,33 @@ public sealed class TextRenderer : IDisposable
     /// </summary>
     public void Draw(TextLayout layout, Rectangle box, TextAnchor alignment, Color color, Color tint, bool shadow)
     {
+        var key = new PlacedKey(layout, box.X, box.Y, box.Width, box.Height, alignment, color, tint, shadow);
+        if (!_placed.TryGetValue(key, out var placed))
+        {
+            if (_placed.Count >= PlacedLimit)
+            {
+                _placed.Clear();
+            }
+            placed = Place(layout, box, alignment, color, tint, shadow);
+            _placed[key] = placed;
+        }
+        DrawQuads(placed);
+    }
+
+    /// <summary>Texts placed so far and kept for the next frames.</summary>
+    public int PlacedCount => _placed.Count;
+
+    public void Dispose()
+    {
+        _atlas.Dispose();
+        _face.Dispose();
+    }
+
+    // A label that stays the same from frame to frame (most of the HUD) is placed once: its glyph
+    // quads are kept and only handed to the GPU batch each frame.
+    private GlyphQuad[] Place(TextLayout layout, Rectangle box, TextAnchor alignment, Color color, Color tint, bool shadow)
+    {
+        var quads = new List<GlyphQuad>();
         int column = (int)alignment % 3;
         int row = (int)alignment / 3;
         float top = row switch
@@ -53,19 +83,51 @@ public sealed class TextRenderer : IDisposable
         {
             float d = MathF.Max(1f, MathF.Round(layout.SizePx / 22f));
             var shade = new Color(0f, 0f, 0f, 0.5f * color.A * tint.A);
-            DrawGlyphs(layout, box, column, top, d, shade, color, tint);
+            PlaceGlyphs(quads, layout, box, column, top, d, shade, color, tint);
         }
-        DrawGlyphs(layout, box, column, top, 0f, null, color, tint);
+        PlaceGlyphs(quads, layout, box, column, top, 0f, null, color, tint);
+        return quads.ToArray();
     }
 
-    public void Dispose()
+    private void DrawQuads(GlyphQuad[] quads)
     {
-        _atlas.Dispose();
-        _face.Dispose();
+        if (quads.Length == 0)
+        {
+            return;
+        }
+        var tex = _atlas.Texture;
+        float tw = tex.Width;
+        float th = tex.Height;
+        Rlgl.CheckRenderBatchLimit(quads.Length * 4);
+        Rlgl.SetTexture(tex.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (var q in quads)
+        {
+            Rlgl.Color4ub(q.Color.R, q.Color.G, q.Color.B, q.Color.A);
+            Rlgl.Normal3f(0f, 0f, 1f);
+            float u0 = q.Src.X / tw;
+            float v0 = q.Src.Y / th;
+            float u1 = (q.Src.X + q.Src.Width) / tw;
+            float v1 = (q.Src.Y + q.Src.Height) / th;
+            float x0 = q.Dst.X;
+            float y0 = q.Dst.Y;
+            float x1 = q.Dst.X + q.Dst.Width;
+            float y1 = q.Dst.Y + q.Dst.Height;
+            Rlgl.TexCoord2f(u0, v0);
+            Rlgl.Vertex2f(x0, y0);
+            Rlgl.TexCoord2f(u0, v1);
+            Rlgl.Vertex2f(x0, y1);
+            Rlgl.TexCoord2f(u1, v1);
+            Rlgl.Vertex2f(x1, y1);
+            Rlgl.TexCoord2f(u1, v0);
+            Rlgl.Vertex2f(x1, y0);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
-    /// <summary>Draws every glyph offset by <paramref name="offset"/>, all in <paramref name="flat"/> when given (the shadow pass).</summary>
-    private void DrawGlyphs(TextLayout layout, Rectangle box, int column, float top, float offset, Color? flat, Color color, Color tint)
+    /// <summary>Places every glyph offset by <paramref name="offset"/>, all in <paramref name="flat"/> when given (the shadow pass).</summary>
+    private void PlaceGlyphs(List<GlyphQuad> quads, TextLayout layout, Rectangle box, int column, float top, float offset, Color? flat, Color color, Color tint)
     {
         float boldShift = MathF.Max(0.6f, layout.SizePx * 0.035f);
         var glyphs = layout.Glyphs;
@@ -96,11 +158,18 @@ public sealed class TextRenderer : IDisposable
             }
             float x = left + g.X + offset;
             float y = top + g.Y + offset;
-            _atlas.Draw(g.Codepoint, x, y, layout.SizePx, c);
-            if (g.Bold)
+            if (_atlas.Place(g.Codepoint, x, y, layout.SizePx, out var src, out var dst))
             {
-                _atlas.Draw(g.Codepoint, x + boldShift, y, layout.SizePx, c);
+                quads.Add(new GlyphQuad(src, dst, c));
+                if (g.Bold)
+                {
+                    quads.Add(new GlyphQuad(src, new Rectangle(dst.X + boldShift, dst.Y, dst.Width, dst.Height), c));
+                }
             }
         }
     }
+
+    private readonly record struct GlyphQuad(Rectangle Src, Rectangle Dst, RlColor Color);
+
+    private readonly record struct PlacedKey(TextLayout Layout, float X, float Y, float W, float H, TextAnchor Alignment, Color Color, Color Tint, bool Shadow);
 }

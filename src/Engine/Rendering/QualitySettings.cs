@@ -34,6 +34,16 @@ public static class QualitySettings
     /// <summary>How many point and spot lights light a surface (nearest first).</summary>
     public static int PixelLightCount => _pixelLights[GetQualityLevel()];
 
+    /// <summary>
+    /// The share of the window's resolution the 3D view is drawn at (0.5..1), stretched to the
+    /// window; the UI stays sharp. Starts at 1 with every run.
+    /// </summary>
+    public static float RenderScale
+    {
+        get => GameRuntime.Require().Render.RenderScale;
+        set => GameRuntime.Require().Render.RenderScale = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 1f) : 1f;
+    }
+
     /// <summary>Vertical sync: 0 off, 1 every refresh (the same value as <see cref="Time.VSyncCount"/>).</summary>
     public static int VSyncCount
     {

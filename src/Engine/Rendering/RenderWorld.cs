@@ -62,5 +62,8 @@ public sealed class RenderWorld
 
     public int QualityLevel { get; set; } = QualitySettings.DefaultLevel;
 
+    /// <summary>See <see cref="QualitySettings.RenderScale"/>.</summary>
+    public float RenderScale { get; set; } = 1f;
+
     public ScreenEffects ScreenEffects { get; set; } = ScreenEffects.All;
 }

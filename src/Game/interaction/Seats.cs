@@ -45,8 +45,8 @@ public sealed class Seats
             SceneLookup.SetShown(touchpanel, true);
             return;
         }
-        var hit = _c.CastCentreRay(_c.ObjectMask);
-        var seat = hit?.GetComponent<SeatScript>();
+        // A fitted front seat covers the driver's seat from the door; the seat key looks past the car's own parts.
+        var seat = CentreRay.FirstOfOwnObject<SeatScript>(_c.m_Camera, _c.RayDistance, _c.ObjectMask);
         if (seat == null)
         {
             return;

@@ -17,6 +17,9 @@ public sealed class PhoneScript : Behaviour
 
     public Text? MissionText;
 
+    /// <summary>Raised when the handset is lifted, for the call's subtitles.</summary>
+    public event Action? CallStarted;
+
     /// <summary>True while the call plays.</summary>
     public bool Calling { get; private set; }
 
@@ -29,6 +32,7 @@ public sealed class PhoneScript : Behaviour
         }
         Calling = true;
         StartRoutine(Call());
+        CallStarted?.Invoke();
     }
 
     private IEnumerator Call()

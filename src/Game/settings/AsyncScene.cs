@@ -82,6 +82,8 @@ public sealed class AsyncScene : Behaviour
         {
             hold += 1f;
         }
+        // The bar is paced over the advert's second too when one is waiting, so it climbs till the end.
+        float pace = hold + (atHandOffEnd != null && Ads.AdServices.Current.IsLoaded(Ads.AdKind.Interstitial) ? AdvertSeconds : 0f);
         float elapsed = 0f;
         float shown = 0f;
         bool handedOff = false;
@@ -101,7 +103,7 @@ public sealed class AsyncScene : Behaviour
             {
                 op.AllowSceneActivation = true;
             }
-            shown = MathX.MoveTowards(shown, op.Progress / HeldSceneLoad.HeldProgress, Time.UnscaledDeltaTime / hold);
+            shown = MathX.MoveTowards(shown, op.Progress / HeldSceneLoad.HeldProgress, Time.UnscaledDeltaTime / pace);
             HeldSceneLoad.Show(shown, LoadBar, BarTxt);
             yield return null;
         }

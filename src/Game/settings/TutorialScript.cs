@@ -114,7 +114,11 @@ public sealed partial class TutorialScript : Behaviour
         }
     }
 
-    private void OnRenderScale(float value) => SetText(scaleText, value);
+    private void OnRenderScale(float value)
+    {
+        QualitySettings.RenderScale = value;
+        SetText(scaleText, value);
+    }
 
     private void OnChunks(float value)
     {

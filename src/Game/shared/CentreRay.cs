@@ -15,4 +15,32 @@ public static class CentreRay
         var ray = camera.ScreenPointToRay(camera.ScreenCentre);
         return Physics.Raycast(ray, out var hit, distance, mask) ? hit.Collider.SceneObject : null;
     }
+
+    /// <summary>
+    /// The first <typeparamref name="T"/> along the ray within <paramref name="distance"/>, looking past the
+    /// object's own parts in front of it (a fitted seat over the driver's seat) but never past anything else.
+    /// </summary>
+    public static T? FirstOfOwnObject<T>(Camera? camera, float distance, int mask) where T : Component
+    {
+        if (camera == null)
+        {
+            return null;
+        }
+        var ray = camera.ScreenPointToRay(camera.ScreenCentre);
+        Transform? root = null;
+        foreach (var hit in Physics.RaycastAll(ray, distance, mask).OrderBy(h => h.Distance))
+        {
+            var o = hit.Collider.SceneObject;
+            root ??= o.Transform.Root;
+            if (o.Transform.Root != root)
+            {
+                return null;
+            }
+            if (o.GetComponent<T>() is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
 }

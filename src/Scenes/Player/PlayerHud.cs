@@ -116,7 +116,7 @@ public sealed class PlayerHud
         BikeCanvas = GameUi.Canvas("BikeCanvas", shown: false);
         var root = BikeCanvas.Transform;
         GameUi.Crosshair(root);
-        GameUi.Label(root, "BikeHint", "[E] Get off   W pedal   A/D steer", GameUi.BottomLeft, new Vector2(24f, 24f), new Vector2(460f, 30f), 18f, TextAnchor.MiddleLeft);
+        GameUi.Label(root, "BikeHint", "[E] Get off   W pedal   A/D steer   C camera", GameUi.BottomLeft, new Vector2(24f, 24f), new Vector2(460f, 30f), 18f, TextAnchor.MiddleLeft);
     }
 
     private Button Add(Button b) => _buttons[b.SceneObject.Name] = b;

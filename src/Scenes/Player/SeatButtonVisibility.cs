@@ -20,8 +20,7 @@ public sealed class SeatButtonVisibility : Behaviour
         {
             return;
         }
-        var hit = Player.SeatUp == 0 ? CentreRay.Cast(Player.m_Camera, Player.RayDistance, Player.ObjectMask) : null;
-        bool onSeat = hit?.GetComponent<SeatScript>() != null;
+        bool onSeat = Player.SeatUp == 0 && CentreRay.FirstOfOwnObject<SeatScript>(Player.m_Camera, Player.RayDistance, Player.ObjectMask) != null;
         if (Button.ActiveSelf != onSeat)
         {
             Button.SetActive(onSeat);

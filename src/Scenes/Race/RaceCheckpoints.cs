@@ -15,9 +15,11 @@ public static class RaceCheckpoints
         var finish = Volume("FinalTrigger", null, 0f, new Vector3(Size.X, Size.Y, 3f));
         var final = finish.AddComponent<FinalTrigger>();
         var group = SceneKit.Group("Checkpoints");
+        var window = group.AddComponent<CheckpointWindow>();
         for (int i = 0; i < RaceTrackPlan.Checkpoints; i++)
         {
             var o = Volume($"Checkpoint_{i:000}", group.Transform, RaceTrackPlan.CheckpointAt(i), Size);
+            window.Series.Add(o);
             var c = o.AddComponent<RaceTrigger2>();
             c.carTrigger = spawn;
             c.LineText = hud.Place;
@@ -27,9 +29,11 @@ public static class RaceCheckpoints
         foreach (var (name, _, _) in RaceOpponents.Cars)
         {
             var own = SceneKit.Group("Checkpoints_" + name);
+            var theirs = own.AddComponent<CheckpointWindow>();
             for (int i = 0; i < RaceTrackPlan.Checkpoints; i++)
             {
                 var o = Volume($"Checkpoint_{name}_{i:000}", own.Transform, RaceTrackPlan.CheckpointAt(i), Size);
+                theirs.Series.Add(o);
                 o.Tag = name;
                 var c = o.AddComponent<RaceTriggerAI>();
                 c.AiCarTag = name;

@@ -22,6 +22,13 @@ public sealed record RaceHud(Canvas Driving, Text Place, Text AllPlaces, Button 
         var place = UiBuilder.CreateLabel(panel.Transform, "LineText", "1", new Vector2(-28f, -12f), new Vector2(90f, 70f), 64f, TextAnchor.MiddleRight);
         place.Bold = true;
         var all = UiBuilder.CreateLabel(panel.Transform, "AllLineText", "", new Vector2(52f, -20f), new Vector2(80f, 50f), 36f, TextAnchor.MiddleLeft);
+        var speedPanel = UiBuilder.CreatePanel(d, "SpeedPanel", Vector2.Zero, new Vector2(200f, 64f), _panelColor);
+        speedPanel.RectTransform!.Anchor(GameUi.BottomLeft);
+        speedPanel.RectTransform!.AnchoredPosition = new Vector2(24f + 100f, 24f + 32f);
+        speedPanel.CornerRadius = 12f;
+        var speed = UiBuilder.CreateLabel(speedPanel.Transform, "SpeedText", "0 km/h", Vector2.Zero, new Vector2(190f, 56f), 34f);
+        speed.Bold = true;
+        driving.SceneObject.AddComponent(new RaceSpeedo { Readout = speed });
         var leave = GameUi.Button(d, "LeaveRace", "", Key.Escape, GameUi.BottomRight, new Vector2(24f + 130f, 24f + 24f), size: new Vector2(260f, 48f)).WithPad(GamepadButton.Select);
         RaceText.On(leave.Label!, RaceWords.Leave);
 

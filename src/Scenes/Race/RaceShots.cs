@@ -16,11 +16,11 @@ public static class RaceShots
         var group = SceneKit.Group("StartShots");
         // From the infield over the grid towards the stand; low in front of the line, looking back at the
         // front row; behind the last row, looking down the straight.
-        var shot1 = Shot(group, "CameraPos1", gridMid - (right * 20f), 7f, gridMid + (right * 6f), 0.6f);
+        var shot1 = Shot(group, "CameraPos1", gridMid - (right * 30f), 8f, gridMid + (right * 6f), 0.6f);
         var shot2 = Shot(group, "CameraPos2", line + (d * 22f) - (right * 4f), 1.4f, line - (d * 10f), 0.8f);
         var (back, _) = RaceTrackPlan.At(-(RaceTrackPlan.PoleBehind + (5f * RaceTrackPlan.SlotGap) + 6f));
         var shot3 = Shot(group, "CameraPos3", back + (right * 1.5f), 2.6f, line + (d * 60f), 1f);
-        var intro = Shot(group, "CameraIntro", gridMid - (right * 55f) - (d * 45f), 20f, gridMid + (right * 12f), 0f);
+        var intro = Shot(group, "CameraIntro", gridMid - (right * 9f) - (d * 62f), 9f, gridMid + (right * 8f), 0f);
         var cam = SceneKit.Group("StartCamera", null, intro.Position, intro.Rotation).Tagged(GameTags.MainCamera);
         PlayerRig.Lens(cam.AddComponent<Camera>());
         cam.AddComponent<AudioListener>();

@@ -28,6 +28,7 @@ public static class RaceTrackScene
         RaceTrackSurface.Build(world.Transform);
         yield return 0.3f;
         RaceTrackSurrounds.Build(world.Transform);
+        RaceTrackDressing.Build(world.Transform);
         yield return 0.6f;
         var player = RacePlayerCar.Build();
         var templates = RaceOpponents.Build();

@@ -20,6 +20,8 @@ public sealed class DevViewpoints : Behaviour
         ("AcrossTown", new(-140f, TownPlan.SidewalkY, -8f), 88f, 2f),
         ("GarageInside", new(-33.5f, TownPlan.ConcreteY, 20.5f), -62f, 8f),
         ("Shore", new(292f, 0.05f, -540f), 170f, 4f),
+        ("FirstCar", new(-42.3f, GarageLayout.Floor, 23.4f), -40f, 16f),
+        ("LooseParts", new(-37.5f, GarageLayout.Floor, 19.5f), -50f, 30f),
         ("GarageParts", new(-37.2f, GarageLayout.Floor, 18.8f), -38f, 24f),
         ("HoodStep", new(-39.5f, GarageLayout.Floor, 22.5f), 90f, 50f),
     ];

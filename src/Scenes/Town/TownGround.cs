@@ -50,6 +50,7 @@ public static class TownGround
         beach.Build(parent).Tagged(GameTags.Grass, GameLayers.Ground);
 
         BuildWater(parent, h);
+        TownEdges.Build(parent);
     }
 
     /// <summary>Where the beach meets the water line.</summary>

@@ -28,6 +28,7 @@ public static class RideWiring
         PlayerRig.Lens(bike.CameraAnchor.AddComponent<Camera>());
         bike.CameraAnchor.AddComponent<AudioListener>();
         bike.CameraAnchor.AddComponent<RiderLook>().Ride = body;
+        var chase = bike.CameraAnchor.AddComponent<BikeChaseView>();
         bike.CameraAnchor.SetActive(false);
         var c = new BicycleController
         {
@@ -40,7 +41,20 @@ public static class RideWiring
             Enabled = false,
         };
         bike.Root.AddComponent(c);
+        var rider = bike.Root.AddComponent<RiderVisibility>();
+        rider.Rider = RiderFigure.Build(bike.Root.Transform, new RiderFigure.Pose(new Vector3(0f, 1.0f, -0.24f), new Vector3(-0.25f, 1.0f, 0.33f), new Vector3(-0.15f, 0.22f, 0.02f), 22f));
+        rider.Bike = c;
+        rider.BikeView = chase;
         return c;
+    }
+
+    /// <summary>The quad's rider, seen in the chase view while the player drives it.</summary>
+    public static void QuadRider(CarModel quad, VehicleCamera drivingCamera)
+    {
+        var rider = quad.Root.AddComponent<RiderVisibility>();
+        rider.Rider = RiderFigure.Build(quad.Root.Transform, new RiderFigure.Pose(new Vector3(0f, 1.0f, -0.28f), new Vector3(-0.37f, 1.06f, 0.38f), new Vector3(-0.36f, 0.44f, -0.02f), 12f));
+        rider.Car = quad.Root.GetComponent<VehicleController>();
+        rider.DrivingCamera = drivingCamera;
     }
 
     public static BoatController Boat(BoatModel.Parts boat, Transform water)

@@ -33,6 +33,21 @@ public class RenderSettingsTests
         Assert.Equal(6, QualitySettings.Names.Count);
     }
 
+    [Theory]
+    [InlineData(0.75f, 0.75f)]
+    [InlineData(0.1f, 0.5f)]
+    [InlineData(3f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    public void Render_scale_stays_between_half_and_full_and_starts_full_every_run(float asked, float scale)
+    {
+        using var host = GameHost.Start(_ => { });
+        Assert.Equal(1f, QualitySettings.RenderScale);
+        QualitySettings.RenderScale = asked;
+        Assert.Equal(scale, QualitySettings.RenderScale);
+        host.Restart();
+        Assert.Equal(1f, QualitySettings.RenderScale);
+    }
+
     [Fact]
     public void Without_a_chosen_sun_the_brightest_live_directional_light_is_the_sun()
     {

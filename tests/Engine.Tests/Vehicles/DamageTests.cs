@@ -58,6 +58,38 @@ public class DamageTests
     }
 
     [Fact]
+    public void A_crumpling_panel_buckles_unevenly_and_points_that_share_a_place_stay_together()
+    {
+        var (host, car, damage) = Start(c => c.GetComponent<VehicleDamage>()!.Crumple = 0.65f);
+        using var _ = host;
+        var original = PanelMesh(car).Vertices;
+        var front = car.Transform.TransformPoint(new Vector3(0f, 0.2f, 2.1f));
+        damage.ApplyImpact(front, -car.Transform.Forward, 30000f);
+        var dented = PanelMesh(car).Vertices;
+
+        // Compared with a smooth dish (each point in by its distance alone), the pushes differ from point to point.
+        var shares = new List<float>();
+        var byPlace = new Dictionary<Vector3, Vector3>();
+        for (int i = 0; i < original.Length; i++)
+        {
+            var move = dented[i] - original[i];
+            if (byPlace.TryGetValue(original[i], out var other))
+            {
+                Assert.Equal(other, move);
+            }
+            byPlace[original[i]] = move;
+            float d = Vector3.Distance(car.Transform.InverseTransformPoint(front), original[i]);
+            float falloff = 1f - (d / damage.DeformRadius);
+            if (falloff > 0.3f && move.Length() < damage.MaximumDeformation - 1e-3f)
+            {
+                shares.Add(move.Length() / (falloff * falloff));
+            }
+        }
+        Assert.True(shares.Count > 4, $"only {shares.Count} points in the dent");
+        Assert.True(shares.Max() > shares.Min() * 1.3f, $"the dent is a smooth dish: {shares.Min():F3}..{shares.Max():F3}");
+    }
+
+    [Fact]
     public void A_light_touch_leaves_no_mark()
     {
         var (host, car, damage) = Start();

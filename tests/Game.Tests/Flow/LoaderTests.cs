@@ -71,11 +71,15 @@ public class LoaderTests
         Assert.Equal(1, SceneManager.ActiveScene.BuildIndex);
     }
 
-    [Fact]
-    public void Menu_to_town_plays_the_hand_off_while_the_town_builds_and_the_bar_climbs_to_the_end()
+    [Theory]
+    [InlineData(false, 0.4f, 0.6f, 20)]
+    [InlineData(true, 1.4f, 1.6f, 40)]
+    public void Menu_to_town_plays_the_hand_off_while_the_town_builds_and_the_bar_climbs_to_the_end(bool advertLoaded, float atLeast, float atMost, int distinctTexts)
     {
         var f = new LoaderFixture { TownChunks = 5 };
         using var host = f.Start(seconds2: 0.5f, seconds: 0.5f);
+        var ads = new Missions.RecordingAdService { Loaded = advertLoaded };
+        Wrenchtown.Game.Ads.AdServices.Use(ads);
         f.Async.scene1();
         host.StepSeconds(0.45f);
         Assert.True(f.Buttons.ActiveSelf);
@@ -102,11 +106,12 @@ public class LoaderTests
             }
         }
         Assert.Equal(1, SceneManager.ActiveScene.BuildIndex);
-        // Not before the hand-off and the second's wait are over, and with the bar moving all that time.
-        Assert.InRange(frames * host.FrameTime, 1.4f, 1.6f);
+        // Not before the hand-off is over, and the second after the advert only when one was shown; the bar moves all that time.
+        Assert.InRange(frames * host.FrameTime, atLeast, atMost);
+        Assert.Equal(advertLoaded ? 1 : 0, ads.Interstitials);
         Assert.Equal(fills.Order(), fills);
         Assert.Equal("Loading   100%", texts[^1]);
-        Assert.True(texts.Distinct().Count() > 40, "the bar stood still: " + string.Join(", ", texts.Distinct()));
+        Assert.True(texts.Distinct().Count() > distinctTexts, "the bar stood still: " + string.Join(", ", texts.Distinct()));
         Assert.NotNull(host.Find("TownChunk5"));
     }
 

@@ -123,6 +123,7 @@ public class TutorialTests
         Assert.False(host.Prefs.HasKey("ChunksSave"));
         Assert.Equal(800f, f.OnFoot.FarClip);
         Assert.Equal("0.750", f.ScaleText.Value);
+        Assert.Equal(1f, QualitySettings.RenderScale);
 
         f.Tutorial.ChunksChange();
         f.Tutorial.ChunksChange();
@@ -134,6 +135,7 @@ public class TutorialTests
         Assert.Equal(250f, f.Driving.FarClip);
         Assert.Equal("250.000", f.ChunksText.Value);
         Assert.Equal("0.600", f.ScaleText.Value);
+        Assert.Equal(0.6f, QualitySettings.RenderScale);
         Assert.Equal(1, f.Chunks.OnValueChanged.ListenerCount);
     }
 

@@ -28,7 +28,7 @@ public sealed class StrippedCarTests : IDisposable
         Assert.True(rest.Y + 0.32f > GarageLayout.Floor + 0.25f, $"the body sank to {rest.Y:F3}");
         Assert.Single(SceneProbe.Named("AxleStands"));
 
-        _trip.StartParts();
+        _trip.StartParts(wheels: false);
         _trip.SitIn();
         car.FuelLevel = 20f;
         car.StartEngine();

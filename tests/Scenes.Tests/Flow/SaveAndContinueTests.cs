@@ -41,7 +41,8 @@ public sealed class SaveAndContinueTests
             host.Press(host.FindButton("DropButton"));
             host.StepSeconds(2f);
             trunkDropped = trunk.Transform.Position;
-            AimAt(host, Loose("Hood").Transform.Position);
+            // From beside its trestle, at the middle of the hood (its origin is on the hinge edge).
+            AimAt(host, Loose("Hood").Transform.TransformPoint(Loose("Hood").GetComponent<BoxCollider>()!.Center), 1.1f);
             Use(host);
             Assert.Same(Interaction().Main_Pos, Loose("Hood").Transform.Parent);
             AimAtSlot(host, "Hood");

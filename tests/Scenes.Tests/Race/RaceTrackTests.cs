@@ -14,6 +14,8 @@ public class RaceTrackTests
         var mine = SceneProbe.All().Select(o => o.GetComponent<RaceTrigger2>()).OfType<RaceTrigger2>().ToList();
         Assert.True(mine.Count >= 270);
         Assert.All(mine, c => Assert.Same(run.Finish.SceneObject, c.FinalTrigger));
+        // Only the next few are on for the physics to test.
+        Assert.Equal(CheckpointWindow.Ahead, mine.Count(c => c.SceneObject.ActiveSelf));
         foreach (var (name, _, _) in RaceOpponents.Cars)
         {
             var theirs = SceneProbe.All().Select(o => o.GetComponent<RaceTriggerAI>()).OfType<RaceTriggerAI>().Where(c => c.AiCarTag == name).ToList();

@@ -28,7 +28,6 @@ public sealed class ServiceVisitTests : IDisposable
         var host = _trip.Host;
         var car = _trip.Car;
         _trip.StartParts();
-        _trip.FitWheels();
         _trip.SitIn();
         Assert.Same(car, VehicleController.ActiveVehicle);
         Assert.True(SceneProbe.Root("CarCanvas").ActiveSelf);

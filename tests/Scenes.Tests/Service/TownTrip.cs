@@ -18,6 +18,7 @@ internal sealed class TownTrip : IDisposable
     public TownTrip()
     {
         Host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, _dataDir.Path);
+        SceneProbe.OwnEveryCar(Host);
         Host.FrameTime = 1f / 50f;
         Host.Step(2);
         Car = SceneProbe.Root(FirstCar).GetComponent<VehicleController>()!;
@@ -50,14 +51,21 @@ internal sealed class TownTrip : IDisposable
 
     public SceneObject Only(string name) => SceneProbe.Named(name).Single();
 
-    /// <summary>Fits or removes the four start parts as the game does: each slot's flag set and saved.</summary>
-    public void StartParts(bool engine = true, bool carburetor = true, bool battery = true, bool radiator = true)
+    /// <summary>
+    /// Fits or removes the four start parts as the game does: each slot's flag set and saved; and, unless
+    /// <paramref name="wheels"/> is false, puts the four wheels on so the car can drive.
+    /// </summary>
+    public void StartParts(bool engine = true, bool carburetor = true, bool battery = true, bool radiator = true, bool wheels = true)
     {
         var check = Car.GetComponent<EnginesPartsCheck>()!;
         Set(check.EngineReady, engine);
         Set(check.CarburetorReady, carburetor);
         Set(check.AccumulatorReady, battery);
         Set(check.RadiatorReady, radiator);
+        if (wheels)
+        {
+            FitWheels();
+        }
     }
 
     /// <summary>Puts the four wheels on as fitting them would: each wheel marked fitted and carrying its corner again.</summary>

@@ -26,7 +26,7 @@ public sealed class BikeWaypointTests
 
         var bike = SceneProbe.Root("rigid_bike");
         var saddle = SceneProbe.Walk(bike).Single(o => o.Name == "Saddle");
-        AimAt(host, saddle.Transform.Position, 0.6f);
+        AimAt(host, saddle.Transform.Position, 1.0f);
         Interaction().RemovePart();
         host.Step(2);
         Assert.Equal(1, Interaction().IndexBike);

@@ -46,8 +46,17 @@ public static class CarKit
         float side = outerSideLeft ? -1f : 1f;
         b.Tint = Palette.Tints.Steel;
         Primitives.Cylinder(b, (radius - tube) * 0.95f, 0.04f, segments, 0, new Vector3(side * width * 0.3f, 0, 0));
+        // The rim's lip round the disc and four wheel nuts round the cap.
         b.Tint = Palette.Tints.White;
+        Primitives.Torus(b, (radius - tube) * 0.93f, 0.012f, segments, 4, axis: 0, center: new Vector3(side * ((width * 0.3f) + 0.02f), 0, 0));
         Primitives.Frustum(b, radius * 0.28f, radius * 0.12f, 0.05f, 8, 0, new Vector3(side * ((width * 0.3f) + 0.03f), 0, 0));
+        b.Tint = Palette.Tints.SteelDark;
+        for (int i = 0; i < 4; i++)
+        {
+            float a = (i * MathF.Tau / 4f) + (MathF.PI / 4f);
+            var nut = new Vector3(side * ((width * 0.3f) + 0.03f), MathF.Cos(a) * radius * 0.36f, MathF.Sin(a) * radius * 0.36f);
+            Primitives.Cylinder(b, 0.012f, 0.03f, 6, 0, nut);
+        }
         var wheel = SceneKit.Solid(name, b.ToMesh(name), Palette.Satin, parent, position: position);
         wheel.Tag = tag;
         return wheel;

@@ -63,6 +63,9 @@ internal static class SimpleCarTrim
             CarKit.Slab(b, side * (w + 0.02f), 0.03f, s.Belt - 0.12f, s.Belt - 0.09f, doorMid - 0.25f, doorMid - 0.12f);
             CarKit.Slab(b, side * (w + 0.08f), 0.12f, s.Belt + 0.05f, s.Belt + 0.16f, doorFront - 0.12f, doorFront - 0.03f);
         }
+        // Number plates on the bumpers.
+        CarPlates.Plate(b, new Vector3(0, bumperY, s.Front + 0.085f), 1f, 0.46f);
+        CarPlates.Plate(b, new Vector3(0, bumperY, s.Rear - 0.085f), -1f, 0.46f);
         Interior(s, b);
         SceneKit.Solid("BodyTrim", b.ToMesh(s.RootName + "_Trim"), Palette.Satin, root).Layer = GameLayers.Car;
     }

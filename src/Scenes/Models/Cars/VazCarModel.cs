@@ -22,12 +22,26 @@ public static class VazCarModel
         VazBody.Build(root.Transform, paint);
         VazPanels.Build(car, paint);
         VazInterior.Build(car);
+        BodyDetail(root.Transform);
         SceneKit.Box(root, new Vector3(0, 0.58f, 0), new Vector3(1.6f, 0.52f, Front - Rear));
         SceneKit.Box(root, new Vector3(0, 1.12f, -0.15f), new Vector3(1.44f, 0.56f, 1.9f));
         car.DriverSeat = DriverSeat(root.Transform);
         car.SpawnPoint = CarKit.Point("SpawnPoint", root.Transform, new Vector3(-HalfWidth - 0.8f, PlayerRig.CentreHeight + 0.05f, 0.45f));
         car.CameraAnchor = CarKit.Point("HoodCamera", root.Transform, new Vector3(DriverX, 1.16f, -0.02f));
         return car;
+    }
+
+    /// <summary>Plates front and rear and the mirrors ahead of the front doors, fixed to the shell.</summary>
+    private static void BodyDetail(Transform root)
+    {
+        var b = new MeshBuilder();
+        CarPlates.Plate(b, new Vector3(0, 0.31f, Front + 0.012f), 1f);
+        CarPlates.Plate(b, new Vector3(0, 0.585f, Rear - 0.012f), -1f);
+        foreach (float s in new[] { -1f, 1f })
+        {
+            CarPlates.Mirror(b, new Vector3(s * (HalfWidth - 0.01f), Belt + 0.06f, FrontDoorFront + 0.03f), s);
+        }
+        SceneKit.Solid("BodyDetail", b.ToMesh("Vaz_Detail"), Palette.Satin, root).Layer = GameLayers.Car;
     }
 
     /// <summary>

@@ -23,6 +23,12 @@ public sealed class StaticModel
     /// <summary>Applied to every shape and collider added after it is set.</summary>
     public Matrix4x4 Placement { get; set; } = Matrix4x4.Identity;
 
+    /// <summary>
+    /// Faces of boxes added after it is set are cut into squares of about this many metres, so lamps
+    /// (lit per vertex) fall off across a floor or a wall; infinite (the default) keeps one quad a face.
+    /// </summary>
+    public float Cell { get; set; } = float.PositiveInfinity;
+
     public int TriangleCount => _layers.Sum(l => l.Builder.VertexCount / 3);
 
     /// <summary>The builder of <paramref name="look"/>, placed and tinted for what comes next; plain scenery in a surface's colour takes that surface's texture.</summary>
@@ -56,7 +62,7 @@ public sealed class StaticModel
 
     public void Box(MaterialSpec look, Color tint, Vector3 size, Vector3 center, bool solid = false)
     {
-        Primitives.Box(Paint(look, tint), size, center);
+        Primitives.Box(Paint(look, tint), size, center, Cell);
         if (solid)
         {
             Collider(center, size);

@@ -113,6 +113,12 @@ public static class SoundLibrary
 
     public static AudioClip CashRegister() => Get("cash_register");
 
+    /// <summary>A seamless loop of an old phone's bell.</summary>
+    public static AudioClip PhoneRing() => Get("phone_ring");
+
+    /// <summary>An outboard's pull cord yanked out.</summary>
+    public static AudioClip CordPull() => Get("cord_pull");
+
     /// <summary>Forgets the made clips; later calls build them afresh (identical samples, new objects).</summary>
     public static void ClearCache()
     {
@@ -142,6 +148,8 @@ public static class SoundLibrary
             ["grinder_loop"] = MachineSounds.GrinderLoop,
             ["tyre_squeal"] = MachineSounds.TyreSqueal,
             ["cash_register"] = SignalSounds.CashRegister,
+            ["phone_ring"] = StorySounds.PhoneRing,
+            ["cord_pull"] = StorySounds.CordPull,
         };
         foreach (var surface in Enum.GetValues<FootstepSurface>())
         {

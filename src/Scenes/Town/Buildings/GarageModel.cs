@@ -19,7 +19,7 @@ public static class GarageModel
     {
         float w = lot.Size.X;
         float d = lot.Size.Y;
-        var m = new StaticModel(lot.Name);
+        var m = new StaticModel(lot.Name) { Cell = 1.5f };
         var wall = Palette.Tints.Brick;
         BuildingKit.Floor(m, Palette.Tints.ConcreteDark, new Vector2(w, d), 0.12f);
         BuildingKit.WallX(m, wall, new Vector3(-w / 2, 0, -d / 2), w, WallHeight, 0.3f,
@@ -44,6 +44,7 @@ public static class GarageModel
         Lift(m, LiftBayX, 0.5f);
         Bench(m, d);
         Shelves(m, w, d);
+        OilStains(m);
         var root = m.Build(parent, new Vector3(lot.Center.X, 0, lot.Center.Y), lot.Yaw);
         // The strip lamps light the bays: under the roof the sun does not reach.
         foreach (float x in new[] { CarBayX, LiftBayX })
@@ -134,5 +135,37 @@ public static class GarageModel
         {
             Primitives.Box(cans, new Vector3(0.2f, 0.28f, 0.12f), new Vector3(x, 1.55f, (d / 2) - 4.5f + (i * 0.6f)));
         }
+        // Cardboard boxes on the top shelf, one with its flaps taped.
+        var card = m.Paint(Palette.Scenery, _cardboard);
+        float[] sizes = [0.5f, 0.38f, 0.55f, 0.42f];
+        float along = (d / 2) - 4.7f;
+        foreach (float size in sizes)
+        {
+            Primitives.Box(card, new Vector3(0.55f, size * 0.8f, size + 0.2f), new Vector3(x, 2.325f + (size * 0.4f), along + (size * 0.5f) + 0.1f));
+            along += size + 0.32f;
+        }
+        Primitives.Box(m.Paint(Palette.Scenery, Palette.Tints.Plaster), new Vector3(0.56f, 0.01f, 0.08f), new Vector3(x, 2.33f + 0.4f, (d / 2) - 4.3f));
+    }
+
+    private static readonly Color _cardboard = Color.FromBytes(176, 134, 88);
+
+    /// <summary>Dark oil patches where engines have stood: thin discs on the floor, stretched into ovals.</summary>
+    private static void OilStains(StaticModel m)
+    {
+        (Vector2 At, Vector2 Size, float Yaw)[] stains =
+        [
+            (new(CarBayX, -0.5f), new(0.9f, 0.6f), 20f),
+            (new(CarBayX + 0.6f, 1.4f), new(0.4f, 0.3f), -30f),
+            (new(LiftBayX - 0.3f, 0.2f), new(1.1f, 0.7f), 70f),
+            (new(LiftBayX + 1.5f, -2.2f), new(0.35f, 0.25f), 10f),
+            (new(2.2f, 5.4f), new(0.5f, 0.35f), 45f),
+        ];
+        var saved = m.Placement;
+        foreach (var (at, size, yaw) in stains)
+        {
+            m.Placement = Matrix4x4.CreateScale(size.X, 1f, size.Y) * Matrix4x4.CreateRotationY(yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(at.X, 0.123f, at.Y) * saved;
+            Primitives.Disc(m.Paint(Palette.Scenery, Palette.Tints.Underbody), 1f, Vector3.Zero, 12);
+        }
+        m.Placement = saved;
     }
 }

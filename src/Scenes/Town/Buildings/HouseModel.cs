@@ -12,7 +12,7 @@ public static class HouseModel
         float d = lot.Size.Y;
         const float storey = 2.9f;
         const float height = storey * 2;
-        var m = new StaticModel(lot.Name);
+        var m = new StaticModel(lot.Name) { Cell = 1.5f };
         var wall = Palette.Tints.Plaster;
         BuildingKit.Floor(m, Palette.Tints.WoodDark, new Vector2(w, d), 0.3f);
         // Each storey is its own wall: the wall builder cuts openings along one row only, and an upper

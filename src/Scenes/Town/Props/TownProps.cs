@@ -31,6 +31,7 @@ public static class TownProps
         {
             m.Build(trees.Transform);
         }
+        StreetFurniture.Build(parent);
 
         var lights = SceneKit.Group("StreetLights", parent);
         chunks.Clear();
@@ -60,11 +61,34 @@ public static class TownProps
 
     private static void Broadleaf(StaticModel m, Vector2 seed)
     {
+        // Every third broadleaf is a birch: a pale, slender trunk and a narrow crown.
+        if (((int)MathF.Abs((seed.X * 3f) + seed.Y) % 3) == 0)
+        {
+            Birch(m);
+            return;
+        }
         Primitives.Frustum(m.Paint(Palette.Scenery, Palette.Tints.Bark), 0.22f, 0.14f, 2.6f, 5, 1, new Vector3(0, 1.3f, 0));
         bool light = ((int)MathF.Abs(seed.X + seed.Y) & 1) == 0;
         var leaves = m.Paint(Palette.Scenery, light ? Palette.Tints.LeavesLight : Palette.Tints.Leaves);
         Primitives.Frustum(leaves, 1.9f, 1.2f, 1.6f, 7, 1, new Vector3(0, 3.2f, 0));
         Primitives.Frustum(leaves, 1.2f, 0.25f, 1.8f, 7, 1, new Vector3(0, 4.9f, 0));
+    }
+
+    private static readonly Color _birchBark = Color.FromBytes(222, 218, 205);
+
+    private static void Birch(StaticModel m)
+    {
+        Primitives.Frustum(m.Paint(Palette.Scenery, _birchBark), 0.14f, 0.08f, 4.2f, 5, 1, new Vector3(0, 2.1f, 0));
+        // Dark bands on the bark.
+        var band = m.Paint(Palette.Scenery, Palette.Tints.Black);
+        foreach (float y in new[] { 0.9f, 1.7f, 2.6f })
+        {
+            Primitives.Cylinder(band, 0.125f - (y * 0.012f), 0.06f, 5, 1, new Vector3(0, y, 0));
+        }
+        var leaves = m.Paint(Palette.Scenery, Palette.Tints.LeavesLight);
+        Primitives.Frustum(leaves, 0.6f, 1.3f, 1.4f, 7, 1, new Vector3(0, 3.3f, 0));
+        Primitives.Frustum(leaves, 1.3f, 0.9f, 1.2f, 7, 1, new Vector3(0, 4.6f, 0));
+        Primitives.Frustum(leaves, 0.9f, 0f, 1.4f, 7, 1, new Vector3(0, 5.9f, 0));
     }
 
     private static void Pine(StaticModel m)

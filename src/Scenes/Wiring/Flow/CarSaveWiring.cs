@@ -9,6 +9,8 @@ namespace Wrenchtown.Scenes;
 public static class CarSaveWiring
 {
     /// <summary>The panels that dent and are remembered, where the model has them; the trim (grille, bumpers, lamps of the one-piece cars) crumples with them.</summary>
+    public const float CrumpleOfPanels = 0.65f;
+
     public static readonly IReadOnlyList<string> DeformableKinds = ["Body", "Hood", "Trunk", "Door_FL", "Door_FR", "Door_RL", "Door_RR", "BodyTrim"];
 
     /// <summary>
@@ -20,6 +22,8 @@ public static class CarSaveWiring
         var root = car.Root;
         var controller = root.GetComponent<VehicleController>()!;
         var damage = root.GetComponent<VehicleDamage>() ?? root.AddComponent<VehicleDamage>();
+        // Panels buckle rather than dish in, so a crash shows from a few steps away.
+        damage.Crumple = CrumpleOfPanels;
         if (damage.DeformableMeshFilters.Count == 0)
         {
             damage.DeformableMeshFilters.AddRange(Panels(car));

@@ -4,7 +4,7 @@ using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Scenes;
 
-/// <summary>Development builds only: F8 puts the player a few steps in front of the race organizer, facing him.</summary>
+/// <summary>Development builds only: F10 puts the player a few steps in front of the race organizer, facing him.</summary>
 public sealed class OrganizerDevKey : Behaviour
 {
     public SceneObject? Body;
@@ -13,7 +13,7 @@ public sealed class OrganizerDevKey : Behaviour
 
     public override void Update()
     {
-        if (!Application.IsDevelopmentBuild || !Input.GetKeyDown(Key.F8) || Body == null || Organizer == null)
+        if (!Application.IsDevelopmentBuild || !Input.GetKeyDown(Key.F10) || Body == null || Organizer == null)
         {
             return;
         }

@@ -81,11 +81,11 @@ public static class RaceMenu
         (options.Price1Text, options.Price2Text, options.Price3Text, options.Price4Text, options.Price5Text) = (rows[0], rows[1], rows[2], rows[3], rows[4]);
         format.Hint = RaceText.On(UiBuilder.CreateLabel(p, "ChooseHint", "", new Vector2(-210f, -110f), new Vector2(380f, 60f), 20f), RaceWords.Choose);
 
-        var start = UiBuilder.CreateButton(p, "StartRace", "", new Vector2(-150f, -235f), new Vector2(300f, 58f), Key.Enter).WithPad(GamepadButton.South);
+        var start = UiBuilder.CreateButton(p, "StartRace", "", new Vector2(-140f, -235f), new Vector2(340f, 58f), Key.Enter).WithPad(GamepadButton.South);
         RaceText.On(start.Label!, RaceWords.StartRace);
         start.OnClick.AddListener(format.StartRace);
         format.StartButton = start;
-        var check = UiBuilder.CreatePanel(p, "Galochka", new Vector2(35f, -235f), new Vector2(44f, 44f), Green);
+        var check = UiBuilder.CreatePanel(p, "Galochka", new Vector2(68f, -235f), new Vector2(44f, 44f), Green);
         check.CornerRadius = 22f;
         check.FillMethod = FillMethod.Vertical;
         check.FillAmount = 0f;

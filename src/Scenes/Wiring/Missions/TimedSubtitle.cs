@@ -1,0 +1,44 @@
+using System.Collections;
+using Wrenchtown.Engine;
+using Wrenchtown.Game.Shared;
+
+namespace Wrenchtown.Scenes;
+
+/// <summary>Shows a line on the subtitle text from <see cref="Delay"/> for <see cref="Seconds"/>, in the player's language.</summary>
+public sealed class TimedSubtitle : Behaviour
+{
+    public Text? Subtitles;
+
+    public TenTexts Line;
+
+    public float Delay;
+
+    public float Seconds;
+
+    /// <summary>Shows the line now, for <see cref="Seconds"/>.</summary>
+    public void Say() => StartRoutine(Show(0f));
+
+    public override void Start()
+    {
+        if (Delay >= 0f)
+        {
+            StartRoutine(Show(Delay));
+        }
+    }
+
+    private IEnumerator Show(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        string line = Line.Choose(LanguageIndex.Read(LanguageIndex.English), Line.English);
+        if (Subtitles == null)
+        {
+            yield break;
+        }
+        Subtitles.Value = line;
+        yield return Wait.Seconds(Seconds);
+        if (Subtitles.Value == line)
+        {
+            Subtitles.Value = "";
+        }
+    }
+}
