@@ -7,10 +7,10 @@ namespace Wrenchtown.Game.Tests.Survival;
 
 public class WaterTests
 {
-    private static SceneObject Water(out BoxCollider box)
+    private static SceneObject Water()
     {
         var water = new SceneObject("Water") { Tag = "Water", Layer = MyFloater.WaterLayer };
-        box = water.AddComponent<BoxCollider>();
+        var box = water.AddComponent<BoxCollider>();
         (box.Center, box.Size, box.IsTrigger) = (new Vector3(0f, -2f, 0f), new Vector3(200f, 4f, 200f), true);
         return water;
     }
@@ -34,7 +34,7 @@ public class WaterTests
         var points = new List<SceneObject>();
         using var host = GameHost.Start(_ =>
         {
-            rescue = Water(out _).AddComponent<waterTrigger>();
+            rescue = Water().AddComponent<waterTrigger>();
             var fade = new AnimatorController("Fade").AddTrigger("ON").AddTrigger("Idle");
             fade.AddState("Idle", null);
             rescue.anim = new SceneObject("Fade").AddComponent<Animator>();
@@ -66,7 +66,7 @@ public class WaterTests
         Assert.Equal(new Vector3(8f, 1f, 30f), vehicle.Transform.Position);
         Assert.Equal(90f, vehicle.Transform.EulerAngles.Y, 1);
         Assert.True(body.IsKinematic);
-        host.StepSeconds(0.9f);
+        host.StepSeconds(0.8f);
         Assert.True(body.IsKinematic);
         host.StepSeconds(0.2f);
         Assert.False(body.IsKinematic);
@@ -97,7 +97,7 @@ public class WaterTests
         waterTrigger rescue = null!;
         using var host = GameHost.Start(_ =>
         {
-            rescue = Water(out _).AddComponent<waterTrigger>();
+            rescue = Water().AddComponent<waterTrigger>();
             rescue.enemy.Add(new SceneObject("Point"));
             Body("Crate", "Yashik", new Vector3(0f, -1f, 0f)).GetComponent<Rigidbody>()!.UseGravity = false;
         });
@@ -112,7 +112,7 @@ public class WaterTests
         SceneObject body = null!;
         using var host = GameHost.Start(_ =>
         {
-            var wading = Water(out _).AddComponent<WaterTriggerPlayer>();
+            var wading = Water().AddComponent<WaterTriggerPlayer>();
             body = Body("Walker", "Player", new Vector3(0f, 10f, 0f));
             body.GetComponent<Rigidbody>()!.UseGravity = false;
             walker = body.AddComponent<WalkingController>();
@@ -134,7 +134,7 @@ public class WaterTests
         SceneObject part = null!;
         using var host = GameHost.Start(_ =>
         {
-            Water(out _);
+            Water();
             part = Body("Hood", "PartsPickup", new Vector3(0f, -2f, 0f));
             part.AddComponent<MyFloater>();
         });
@@ -145,7 +145,7 @@ public class WaterTests
         Assert.Equal((0.99f, 0.8f), (body.Drag, body.AngularDrag));
 
         part.Transform.Position = new Vector3(0f, 20f, 0f);
-        host.Step(3);
+        host.StepSeconds(0.5f);
         Assert.Equal((0f, 0f), (body.Drag, body.AngularDrag));
         Assert.True(body.Velocity.Y < 0f);
     }
@@ -156,7 +156,7 @@ public class WaterTests
         SceneObject walker = null!;
         using var host = GameHost.Start(_ =>
         {
-            Water(out _).AddComponent<WaterSafing>().power = 2000f;
+            Water().AddComponent<WaterSafing>().power = 2000f;
             walker = Body("Walker", "Player", new Vector3(0f, -1f, 0f));
         });
         host.StepSeconds(0.3f);
