@@ -22,6 +22,9 @@ public static class WaterWiring
     /// <summary>The height things are put back at: above every floor, below every roof.</summary>
     public const float PutBackY = 2.5f;
 
+    /// <summary>How far above the surface the walker counts as wading.</summary>
+    public const float WadingReach = 0.5f;
+
     /// <summary>How far out into the sea the walker may wade.</summary>
     public const float BuoyLine = 70f;
 
@@ -36,7 +39,7 @@ public static class WaterWiring
         var steps = Footsteps(rig, walker);
         var zoom = ZoomButton(rig, hud, player);
 
-        var wading = water.AddComponent<WaterTriggerPlayer>();
+        var wading = Wading(water).AddComponent<WaterTriggerPlayer>();
         wading.Player_ = walker;
         var rescue = water.AddComponent<waterTrigger>();
         rescue.anim = ScreenFade.ByTriggers("RescueFade");
@@ -85,17 +88,25 @@ public static class WaterWiring
         return zoom;
     }
 
-    /// <summary>Every 80 m along the shore, on the grass just above the beach, facing inland.</summary>
+    /// <summary>
+    /// The walker's own volume: the water's, reaching a little above the surface, because the walking body
+    /// rides its step height above the ground and would otherwise clear the water in the shallows.
+    /// </summary>
+    private static SceneObject Wading(SceneObject water)
+    {
+        var box = water.GetComponent<BoxCollider>()!;
+        var wading = SceneKit.Group("Wading", water.Transform).Tagged(GameTags.Water, GameLayers.Triggers);
+        float top = box.Center.Y + (box.Size.Y * 0.5f) + WadingReach;
+        float bottom = box.Center.Y - (box.Size.Y * 0.5f);
+        SceneKit.Box(wading, new Vector3(box.Center.X, (top + bottom) * 0.5f, box.Center.Z), new Vector3(box.Size.X, top - bottom, box.Size.Z), trigger: true);
+        return wading;
+    }
+
+    /// <summary>The town's rescue points, beside the roads nearest the sea, facing inland.</summary>
     private static List<SceneObject> RescuePoints()
     {
-        var points = new List<SceneObject>();
         var group = SceneKit.Group("RescuePoints");
-        float h = TownPlan.GroundHalfSize - 40f;
-        for (float x = -h; x <= h; x += 80f)
-        {
-            points.Add(SceneKit.Group("RescuePoint", group.Transform, new Vector3(x, 0.6f, TownPlan.ShoreZ + 6f), 0f));
-        }
-        return points;
+        return TownPlan.RescuePoints.Select(p => SceneKit.Group(p.Name, group.Transform, p.Position, p.Yaw)).ToList();
     }
 
     /// <summary>A wall across the sea the walker cannot wade past, marked by a line of buoys.</summary>
