@@ -8,10 +8,9 @@ public static class LineUpEntry
 {
     public const string Label = "Car line-up";
 
-    public static void Wire(SceneObject menuPanel)
+    /// <summary>The button on <paramref name="menuPanel"/>; the load shows behind the menu's own <paramref name="screen"/>.</summary>
+    public static void Wire(SceneObject menuPanel, LoadingScreen screen)
     {
-        var screen = LoadingScreen.Build("LineUpLoading", curtainShown: true);
-        screen.Root.SetActive(false);
         var loader = new SceneObject("LineUpLoader").AddComponent<SceneLoader>();
         loader.LoaderUI = screen.Root;
         loader.LoadBar = screen.Bar;
@@ -19,6 +18,8 @@ public static class LineUpEntry
         button?.OnClick.AddListener(() =>
         {
             menuPanel.SetActive(false);
+            screen.Curtain.SetActive(true);
+            screen.Caption.SceneObject.SetActive(true);
             loader.LoadScene(LineUpScene.BuildIndex);
         });
     }

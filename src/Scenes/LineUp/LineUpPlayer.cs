@@ -15,7 +15,7 @@ public static class LineUpPlayer
     public const string ObjectName = "PlayerInteraction";
 
     /// <summary>Where the player stands at the start: in front of the row, facing it.</summary>
-    public static readonly SpawnSpec Start = new("LineUpStart", new Vector3(0f, 0.06f, 9f), 180f);
+    public static readonly SpawnSpec Start = new("LineUpStart", new Vector3(0f, 0.06f, 13f), 180f);
 
     /// <summary>Where "Tow home" puts the car being driven: in front of the pad, facing the yard.</summary>
     public static readonly Vector3 Home = new(0f, 0.4f, 16f);
@@ -39,6 +39,9 @@ public static class LineUpPlayer
         tow.spawnPoint = home;
         hud["HomeButton"].OnClick.AddListener(tow.teleport);
         PauseWiring.Wire(TutorialWiring.Wire(rig));
+        var dev = new SceneObject("DevCarDoors").AddComponent<DevCarDoors>();
+        (dev.Body, dev.Camera) = (rig.Body, rig.Camera.Transform);
+        dev.Cars.AddRange(vehicles);
         Localizer.Apply(scene);
         return main;
     }

@@ -52,6 +52,10 @@ public static class WaterWiring
         home.anim = ScreenFade.ByBool("HomeFade");
         home.spawnPoint = SceneKit.Group("HomeSpot", null, HomeSpot, 180f).Transform;
         hud["HomeButton"].OnClick.AddListener(home.teleport);
+        var dev = new SceneObject("DevCarDoors").AddComponent<DevCarDoors>();
+        (dev.Body, dev.Camera) = (rig.Body, rig.Camera.Transform);
+        dev.Cars.AddRange(player.vehicles);
+        (dev.Shore, dev.ShoreYaw) = (new Vector3(100f, -0.2f, TownGround.WaterlineZ + 10f), 180f);
         return new Result(steps, zoom, rescue, wading, catcher, home, rescue.enemy);
     }
 
@@ -95,7 +99,7 @@ public static class WaterWiring
     private static SceneObject Wading(SceneObject water)
     {
         var box = water.GetComponent<BoxCollider>()!;
-        var wading = SceneKit.Group("Wading", water.Transform).Tagged(GameTags.Water, GameLayers.Triggers);
+        var wading = SceneKit.Group("Wading", water.Transform).OnLayer(GameLayers.Triggers);
         float top = box.Center.Y + (box.Size.Y * 0.5f) + WadingReach;
         float bottom = box.Center.Y - (box.Size.Y * 0.5f);
         SceneKit.Box(wading, new Vector3(box.Center.X, (top + bottom) * 0.5f, box.Center.Z), new Vector3(box.Size.X, top - bottom, box.Size.Z), trigger: true);
