@@ -55,7 +55,7 @@ public static class WaterWiring
         var dev = new SceneObject("DevCarDoors").AddComponent<DevCarDoors>();
         (dev.Body, dev.Camera) = (rig.Body, rig.Camera.Transform);
         dev.Cars.AddRange(player.vehicles);
-        (dev.Shore, dev.ShoreYaw) = (new Vector3(100f, -0.2f, TownGround.WaterlineZ + 10f), 180f);
+        (dev.Shore, dev.ShoreYaw) = (new Vector3(100f, -0.1f, TownGround.WaterlineZ + 6f), 180f);
         return new Result(steps, zoom, rescue, wading, catcher, home, rescue.enemy);
     }
 
