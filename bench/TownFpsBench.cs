@@ -87,7 +87,10 @@ internal static class TownFpsBench
         {
             window.Step(rt);
         }
-        // The machine may be shared: the median frame of the best of several rounds.
+        // The machine may be shared: the median frame of the best of several rounds. The processor
+        // time the process spends a frame (every rendering thread summed) barely moves with the
+        // machine's load, so it compares runs taken at different times.
+        var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
         double best = double.MaxValue;
         for (int round = 0; round < Rounds; round++)
         {
@@ -101,9 +104,11 @@ internal static class TownFpsBench
             Array.Sort(frames);
             best = Math.Min(best, frames[Measured / 2]);
         }
+        double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpu0).TotalMilliseconds / (Rounds * Measured);
         double fps = 1000.0 / best;
         var s = window.Renderer.Stats;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{label}.fps: {fps:0.0} fps"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{label}.cpu: {cpuMs:0.0} ms processor time a frame"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{label}.draws: {s.DrawCalls} draws, {s.Triangles} triangles, {s.ShadowDraws} shadow draws, {s.StaticBatches} batches, {s.DynamicRenderers} dynamic"));
     }

@@ -129,11 +129,6 @@ internal static class ShaderSources
                 float gloss = surface.w;
                 vec3 n = normalize(fragNormal);
                 if (!gl_FrontFacing) n = -n;
-                vec3 v = normalize(viewPos - fragPosition);
-                float nv = max(dot(n, v), 0.0);
-                float rim = 1.0 - nv;
-                rim = rim * rim;
-                vec3 fresnel = mix(f0, vec3(1.0), rim * rim * rim * gloss);
                 vec3 albedo = base.rgb * (1.0 - surface.z);
 
                 float ndl = max(dot(n, sunDir), 0.0);
@@ -144,13 +139,7 @@ internal static class ShaderSources
                 // Matte surfaces (most of the town) skip the highlight and the sky reflection: the
                 // branch is the same for every pixel of a draw, so a software rasteriser skips it whole.
                 bool shiny = gloss >= 0.3;
-                float specular = 0.0;
-                if (shiny)
-                {
-                    vec3 h = normalize(sunDir + v);
-                    specular = pow(max(dot(n, h), 0.0), shininess) * surface.y;
-                }
-                vec3 direct = (albedo + fresnel * specular) * sunColor * (ndl * shadow);
+                vec3 direct = albedo * sunColor * (ndl * shadow);
 
         #ifdef LIGHTS
                 direct += albedo * lampLight;
@@ -161,6 +150,13 @@ internal static class ShaderSources
                 color = amb + direct + emission;
                 if (shiny)
                 {
+                    vec3 v = normalize(viewPos - fragPosition);
+                    float rim = 1.0 - max(dot(n, v), 0.0);
+                    rim = rim * rim;
+                    vec3 fresnel = mix(f0, vec3(1.0), rim * rim * rim * gloss);
+                    vec3 h = normalize(sunDir + v);
+                    float specular = pow(max(dot(n, h), 0.0), shininess) * surface.y;
+                    color += fresnel * specular * sunColor * (ndl * shadow);
                     vec3 r = reflect(-v, n);
                     vec3 env = r.y >= 0.0 ? mix(skyHorizon, skyTop, r.y) : mix(skyHorizon, ambient * 0.5, min(-r.y * 3.0, 1.0));
                     color += env * fresnel * (gloss * gloss * reflection);
@@ -234,24 +230,32 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The sky dome: each vertex carries its direction (engine frame) in the normal and its panorama
+    /// coordinates, so a pixel only interpolates and looks up, with no arc functions per pixel.
+    /// </summary>
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
-        uniform mat4 invViewProj;
+        in vec3 vertexNormal;
+        in vec2 vertexTexCoord;
+        uniform mat4 viewRotProj;
         out vec3 dir;
+        out vec2 panorama;
         void main()
         {
-            vec4 far = invViewProj * vec4(vertexPosition.xy, 1.0, 1.0);
-            vec4 near = invViewProj * vec4(vertexPosition.xy, -1.0, 1.0);
-            dir = far.xyz / far.w - near.xyz / near.w;
+            dir = vertexNormal;
+            panorama = vertexTexCoord;
             // On the far plane, so the sky only fills what the scene left empty.
-            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+            vec4 p = viewRotProj * vec4(vertexPosition, 1.0);
+            gl_Position = vec4(p.xy, p.w * 0.99999, p.w);
         }
         """;
 
     public const string SkyFragment = """
         #version 330
         in vec3 dir;
+        in vec2 panorama;
         out vec4 finalColor;
         uniform sampler2D texture0;
         uniform sampler2D texture1;
@@ -263,25 +267,20 @@ internal static class ShaderSources
         uniform vec4 tint;
         void main()
         {
-            // Back to the engine's frame for the panorama: +Z forward.
-            vec3 e = normalize(vec3(dir.x, dir.y, -dir.z));
             vec3 color;
             if (textures > 0)
             {
-                vec2 uv = vec2(atan(e.x, e.z) / 6.2831853 + 0.5, asin(clamp(e.y, -1.0, 1.0)) / 3.1415927 + 0.5);
-                vec3 a = texture(texture0, uv).rgb;
-                vec3 b = textures > 1 ? texture(texture1, uv).rgb : a;
+                vec3 a = texture(texture0, panorama).rgb;
+                vec3 b = textures > 1 ? texture(texture1, panorama).rgb : a;
                 color = mix(a, b, clamp(blend, 0.0, 1.0));
-            }
-            else if (e.y >= 0.0)
-            {
-                color = mix(skyHorizon, skyTop, sqrt(e.y));
             }
             else
             {
-                color = mix(skyHorizon, ground, clamp(-e.y * 4.0, 0.0, 1.0));
+                float y = normalize(dir).y;
+                color = y >= 0.0 ? mix(skyHorizon, skyTop, sqrt(y)) : mix(skyHorizon, ground, clamp(-y * 4.0, 0.0, 1.0));
             }
             finalColor = vec4(color * tint.rgb, 1.0);
         }
         """;
+
 }

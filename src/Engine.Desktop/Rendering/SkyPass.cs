@@ -12,14 +12,17 @@ internal sealed class SkyPass : IDisposable
 {
     private readonly ShaderProgram _p;
     private readonly TextureCache _textures;
-    private readonly GpuChunk _triangle;
-    private readonly int _invViewProj, _tex0, _tex1, _count, _blend, _top, _horizon, _ground, _tint;
+    private const int Around = 48;
+    private const int Up = 24;
+
+    private readonly GpuChunk _dome;
+    private readonly int _viewRotProj, _tex0, _tex1, _count, _blend, _top, _horizon, _ground, _tint;
 
     public SkyPass(TextureCache textures)
     {
         _textures = textures;
         _p = new ShaderProgram(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
-        _invViewProj = _p.Location("invViewProj");
+        _viewRotProj = _p.Location("viewRotProj");
         _tex0 = _p.Location("texture0");
         _tex1 = _p.Location("texture1");
         _count = _p.Location("textures");
@@ -28,8 +31,48 @@ internal sealed class SkyPass : IDisposable
         _horizon = _p.Location("skyHorizon");
         _ground = _p.Location("ground");
         _tint = _p.Location("tint");
-        GpuVertex V(float x, float y) => new() { Position = new Vector3(x, y, 0f), Color = 0xFFFFFFFFu };
-        _triangle = GpuChunk.Upload([V(-1, -1), V(3, -1), V(-1, 3)], [0, 1, 2]);
+        _dome = Dome();
+    }
+
+    /// <summary>
+    /// A sphere of directions round the eye, rows from straight down to straight up and columns all the
+    /// way round with the seam's column doubled, so the panorama's u runs 0..1 without wrapping.
+    /// </summary>
+    private static GpuChunk Dome()
+    {
+        var vertices = new List<GpuVertex>();
+        for (int j = 0; j <= Up; j++)
+        {
+            float pitch = (j / (float)Up * MathF.PI) - (MathF.PI * 0.5f);
+            for (int i = 0; i <= Around; i++)
+            {
+                float u = i / (float)Around;
+                float yaw = (u - 0.5f) * MathF.Tau;
+                // The engine's frame (+Z forward) for the panorama, Raylib's (Z mirrored) for the position.
+                var e = new Vector3(MathF.Sin(yaw) * MathF.Cos(pitch), MathF.Sin(pitch), MathF.Cos(yaw) * MathF.Cos(pitch));
+                vertices.Add(new GpuVertex
+                {
+                    Position = new Vector3(e.X, e.Y, -e.Z),
+                    Normal = e,
+                    Uv = new Vector2(u, (pitch / MathF.PI) + 0.5f),
+                    Color = 0xFFFFFFFFu,
+                });
+            }
+        }
+        var indices = new List<ushort>();
+        int row = Around + 1;
+        for (int j = 0; j < Up; j++)
+        {
+            for (int i = 0; i < Around; i++)
+            {
+                ushort a = (ushort)((j * row) + i);
+                ushort b = (ushort)(a + 1);
+                ushort c = (ushort)(a + row);
+                ushort d = (ushort)(c + 1);
+                indices.AddRange([a, c, b, b, c, d]);
+            }
+        }
+        return GpuChunk.Upload(vertices.ToArray(), indices.ToArray());
     }
 
     public void Draw(Material sky, CameraView view)
@@ -46,8 +89,12 @@ internal sealed class SkyPass : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableColorBlend();
         _p.Use();
-        var inv = Matrix4x4.Invert(view.ViewProjection, out var i) ? i : Matrix4x4.Identity;
-        _p.SetGl(_invViewProj, RaylibSpace.ToGl(inv));
+        // The view's turn without its position: the dome stays centred on the eye.
+        var rot = view.View;
+        rot.M41 = 0f;
+        rot.M42 = 0f;
+        rot.M43 = 0f;
+        _p.SetGl(_viewRotProj, RaylibSpace.ToGl(rot * view.Projection));
         _p.Set(_tex0, 0);
         _p.Set(_tex1, 1);
         _p.Set(_count, count);
@@ -62,7 +109,7 @@ internal sealed class SkyPass : IDisposable
         Rlgl.EnableTexture(_textures.Get(a));
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(_textures.Get(b ?? a));
-        _triangle.Draw();
+        _dome.Draw();
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableShader();
@@ -73,7 +120,7 @@ internal sealed class SkyPass : IDisposable
 
     public void Dispose()
     {
-        _triangle.Dispose();
+        _dome.Dispose();
         _p.Dispose();
     }
 }

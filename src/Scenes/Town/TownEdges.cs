@@ -26,41 +26,46 @@ public static class TownEdges
             new Vector2(-fence, TownPlan.ShoreZ + 2f), new Vector2(-fence, fence),
             new Vector2(fence, fence), new Vector2(fence, TownPlan.ShoreZ + 2f),
         };
+        var fences = new StaticModelGrid("EdgeFence");
         for (int i = 0; i < 3; i++)
         {
-            Fence(edges.Transform, "EdgeFence" + i, corners[i], corners[i + 1]);
+            Fence(fences, corners[i], corners[i + 1]);
         }
-        Hills(edges.Transform, "EdgeHills", fence, 77);
-        FarShore(edges.Transform);
+        fences.Build(edges.Transform);
+        var hills = new StaticModelGrid("EdgeHills", 128f);
+        Hills(hills, fence, 77);
+        FarShore(hills);
+        hills.Build(edges.Transform);
     }
 
-    /// <summary>Posts and three rails from <paramref name="a"/> to <paramref name="b"/> with one long collider, so nobody walks off the world.</summary>
-    private static void Fence(Transform parent, string name, Vector2 a, Vector2 b)
+    /// <summary>Posts and three rails from <paramref name="a"/> to <paramref name="b"/>, a collider per span, so nobody walks off the world.</summary>
+    private static void Fence(StaticModelGrid grid, Vector2 a, Vector2 b)
     {
-        var m = new StaticModel(name);
         var d = b - a;
         float len = d.Length();
+        var dir = d / len;
         float yaw = MathF.Atan2(d.X, d.Y);
-        m.Placement = Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(a.X, 0, a.Y);
-        var wood = m.Paint(Palette.Scenery, Palette.Tints.WoodDark);
-        int posts = (int)(len / PostGap);
-        for (int i = 0; i <= posts; i++)
+        int spans = (int)MathF.Ceiling(len / PostGap);
+        float gap = len / spans;
+        for (int i = 0; i < spans; i++)
         {
-            Primitives.Box(wood, new Vector3(0.14f, 1.3f, 0.14f), new Vector3(0, 0.65f, i * PostGap));
+            var p = a + (dir * (i * gap));
+            var m = grid.At(p);
+            m.Placement = Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(p.X, 0, p.Y);
+            Primitives.Box(m.Paint(Palette.Scenery, Palette.Tints.WoodDark), new Vector3(0.14f, 1.3f, 0.14f), new Vector3(0, 0.65f, 0));
+            var rails = m.Paint(Palette.Scenery, Palette.Tints.Wood);
+            foreach (float y in new[] { 0.4f, 0.75f, 1.1f })
+            {
+                Primitives.Box(rails, new Vector3(0.05f, 0.1f, gap), new Vector3(0.08f, y, gap * 0.5f));
+            }
+            m.Collider(new Vector3(0, 1.5f, gap * 0.5f), new Vector3(0.4f, 3f, gap));
+            m.Placement = Matrix4x4.Identity;
         }
-        var rails = m.Paint(Palette.Scenery, Palette.Tints.Wood);
-        foreach (float y in new[] { 0.4f, 0.75f, 1.1f })
-        {
-            Primitives.Box(rails, new Vector3(0.05f, 0.1f, len), new Vector3(0.08f, y, len * 0.5f));
-        }
-        m.Collider(new Vector3(0, 1.5f, len * 0.5f), new Vector3(0.4f, 3f, len));
-        m.Build(parent);
     }
 
     /// <summary>A ring of low wooded hills whose feet touch the fence from outside, on the three land sides.</summary>
-    private static void Hills(Transform parent, string name, float at, int seed)
+    private static void Hills(StaticModelGrid grid, float at, int seed)
     {
-        var m = new StaticModel(name);
         var noise = new TileNoise(256, seed);
         float h = TownPlan.GroundHalfSize;
         int i = 0;
@@ -74,16 +79,14 @@ public static class TownEdges
                     continue;
                 }
                 float height = 18f + (noise.Hash(i, 2) * 26f);
-                Hill(m, new Vector3(x, 0, z), r, height, noise.Hash(i, 3) > 0.5f);
+                Hill(grid.At(new Vector2(x, z)), new Vector3(x, 0, z), r, height, noise.Hash(i, 3) > 0.5f);
                 i++;
             }
         }
-        m.Build(parent);
     }
 
-    private static void FarShore(Transform parent)
+    private static void FarShore(StaticModelGrid grid)
     {
-        var m = new StaticModel("FarShore");
         var noise = new TileNoise(256, 131);
         float h = TownPlan.GroundHalfSize;
         int i = 0;
@@ -92,10 +95,10 @@ public static class TownEdges
             float r = 55f + (noise.Hash(i, 1) * 40f);
             float height = 14f + (noise.Hash(i, 2) * 34f);
             // Sunk a little below the water so the beach line is the sea's.
-            Hill(m, new Vector3(x, TownPlan.WaterY - 2f, FarShoreZ - (noise.Hash(i, 4) * 40f)), r, height, noise.Hash(i, 3) > 0.4f);
+            var foot = new Vector3(x, TownPlan.WaterY - 2f, FarShoreZ - (noise.Hash(i, 4) * 40f));
+            Hill(grid.At(new Vector2(foot.X, foot.Z)), foot, r, height, noise.Hash(i, 3) > 0.4f);
             i++;
         }
-        m.Build(parent);
     }
 
     /// <summary>A rounded mound of grass, darker and tufted with a few pines when <paramref name="wooded"/>.</summary>

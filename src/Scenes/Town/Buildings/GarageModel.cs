@@ -148,23 +148,24 @@ public static class GarageModel
     }
 
     private static readonly Color _cardboard = Color.FromBytes(176, 134, 88);
+    private static readonly Color _oil = Color.FromBytes(78, 74, 68);
 
     /// <summary>Dark oil patches where engines have stood: thin discs on the floor, stretched into ovals.</summary>
     private static void OilStains(StaticModel m)
     {
         (Vector2 At, Vector2 Size, float Yaw)[] stains =
         [
-            (new(CarBayX, -0.5f), new(0.9f, 0.6f), 20f),
-            (new(CarBayX + 0.6f, 1.4f), new(0.4f, 0.3f), -30f),
-            (new(LiftBayX - 0.3f, 0.2f), new(1.1f, 0.7f), 70f),
-            (new(LiftBayX + 1.5f, -2.2f), new(0.35f, 0.25f), 10f),
-            (new(2.2f, 5.4f), new(0.5f, 0.35f), 45f),
+            (new(CarBayX, -0.5f), new(0.45f, 0.3f), 20f),
+            (new(CarBayX + 0.6f, 1.4f), new(0.2f, 0.15f), -30f),
+            (new(LiftBayX - 0.3f, 0.2f), new(0.55f, 0.35f), 70f),
+            (new(LiftBayX + 1.5f, -2.2f), new(0.18f, 0.12f), 10f),
+            (new(2.2f, 5.4f), new(0.25f, 0.18f), 45f),
         ];
         var saved = m.Placement;
         foreach (var (at, size, yaw) in stains)
         {
             m.Placement = Matrix4x4.CreateScale(size.X, 1f, size.Y) * Matrix4x4.CreateRotationY(yaw * MathX.Deg2Rad) * Matrix4x4.CreateTranslation(at.X, 0.123f, at.Y) * saved;
-            Primitives.Disc(m.Paint(Palette.Scenery, Palette.Tints.Underbody), 1f, Vector3.Zero, 12);
+            Primitives.Disc(m.Paint(Palette.Scenery, _oil), 1f, Vector3.Zero, 12);
         }
         m.Placement = saved;
     }

@@ -14,25 +14,12 @@ public static class StreetFurniture
     private const float PoleHeight = 8.5f;
     private const float BenchZ = 10.6f;
 
-    private const float ChunkSize = 64f;
-
     public static void Build(Transform parent)
     {
         var group = SceneKit.Group("StreetFurniture", parent);
-        // One model per stretch of street, so the renderer can leave out what is out of view.
-        var chunks = new Dictionary<int, StaticModel>();
-        StaticModel At(float x)
-        {
-            int key = (int)MathF.Floor(x / ChunkSize);
-            if (!chunks.TryGetValue(key, out var m))
-            {
-                m = new StaticModel("StreetFurniture_" + key);
-                chunks[key] = m;
-            }
-            return m;
-        }
-        var wires = new StaticModel("PowerWires");
-        PowerLine(At, wires);
+        var props = new StaticModelGrid("StreetProps");
+        var wires = new StaticModelGrid("PowerWires");
+        PowerLine(props, wires);
         for (float x = -690f; x <= 690f; x += 62f)
         {
             var at = new Vector2(x, BenchZ);
@@ -40,16 +27,13 @@ public static class StreetFurniture
             {
                 continue;
             }
-            var m = At(x);
+            var m = props.At(at);
             Bench(m, at);
             Bin(m, at + new Vector2(1.6f, 0f));
             Bush(m, at + new Vector2(-2.4f, 0.9f), 0.9f);
             Bush(m, at + new Vector2(3.1f, 1.1f), 0.7f);
         }
-        foreach (var m in chunks.Values)
-        {
-            m.Build(group.Transform);
-        }
+        props.Build(group.Transform);
         // Wires thinner than a shadow texel only cast broken dashes.
         foreach (var r in wires.Build(group.Transform).GetComponentsInChildren<MeshRenderer>())
         {
@@ -57,9 +41,8 @@ public static class StreetFurniture
         }
     }
 
-    private static void PowerLine(Func<float, StaticModel> at, StaticModel wires)
+    private static void PowerLine(StaticModelGrid props, StaticModelGrid wires)
     {
-        var m = at(0f);
         Vector2? last = null;
         for (float x = -720f; x <= 720f; x += PoleGap)
         {
@@ -69,13 +52,12 @@ public static class StreetFurniture
                 last = null;
                 continue;
             }
-            m = at(x);
-            Pole(m, p);
+            Pole(props.At(p), p);
             if (last is { } from)
             {
                 foreach (float dz in new[] { -0.7f, 0f, 0.7f })
                 {
-                    Wire(wires, new Vector3(from.X, PoleHeight - 0.45f, from.Y + dz), new Vector3(p.X, PoleHeight - 0.45f, p.Y + dz));
+                    Wire(wires.At(p), new Vector3(from.X, PoleHeight - 0.45f, from.Y + dz), new Vector3(p.X, PoleHeight - 0.45f, p.Y + dz));
                 }
             }
             last = p;

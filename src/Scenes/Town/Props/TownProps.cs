@@ -10,11 +10,10 @@ public static class TownProps
 
     public static void Build(Transform parent)
     {
-        var trees = SceneKit.Group("Trees", parent);
-        var chunks = new Dictionary<(int, int), StaticModel>();
+        var trees = new StaticModelGrid("Trees", ChunkSize);
         foreach (var (p, scale, kind) in TownScatter.Trees())
         {
-            var m = Chunk(chunks, "Trees", p);
+            var m = trees.At(p);
             m.Placement = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(p.X, 0, p.Y);
             if (kind == 0)
             {
@@ -27,25 +26,18 @@ public static class TownProps
             m.Placement = Matrix4x4.CreateTranslation(p.X, 0, p.Y);
             m.Collider(new Vector3(0, 1.5f, 0), new Vector3(0.4f * scale, 3f, 0.4f * scale));
         }
-        foreach (var m in chunks.Values)
-        {
-            m.Build(trees.Transform);
-        }
+        trees.Build(parent);
         StreetFurniture.Build(parent);
 
-        var lights = SceneKit.Group("StreetLights", parent);
-        chunks.Clear();
+        var lights = new StaticModelGrid("StreetLights", ChunkSize);
         foreach (var (p, facing) in TownScatter.StreetLights())
         {
-            var m = Chunk(chunks, "StreetLights", p);
+            var m = lights.At(p);
             float yaw = MathF.Atan2(facing.X, facing.Y);
             m.Placement = Matrix4x4.CreateRotationY(yaw) * Matrix4x4.CreateTranslation(p.X, 0, p.Y);
             StreetLight(m);
         }
-        foreach (var m in chunks.Values)
-        {
-            m.Build(lights.Transform);
-        }
+        lights.Build(parent);
     }
 
     /// <summary>A street light whose arm reaches along local +Z.</summary>
@@ -97,16 +89,5 @@ public static class TownProps
         var needles = m.Paint(Palette.Scenery, Palette.Tints.Pine);
         Primitives.Frustum(needles, 1.8f, 0f, 3.4f, 7, 1, new Vector3(0, 3.4f, 0));
         Primitives.Frustum(needles, 1.3f, 0f, 2.8f, 7, 1, new Vector3(0, 5.2f, 0));
-    }
-
-    private static StaticModel Chunk(Dictionary<(int, int), StaticModel> chunks, string prefix, Vector2 p)
-    {
-        var key = ((int)MathF.Floor(p.X / ChunkSize), (int)MathF.Floor(p.Y / ChunkSize));
-        if (!chunks.TryGetValue(key, out var m))
-        {
-            m = new StaticModel($"{prefix}_{key.Item1}_{key.Item2}");
-            chunks[key] = m;
-        }
-        return m;
     }
 }
