@@ -76,19 +76,18 @@ public static class WaterWiring
         return steps;
     }
 
+    /// <summary>Two buttons in one place, "Zoom in" and "Zoom out", one shown at a time; Z presses the one shown.</summary>
     private static Zoom ZoomButton(PlayerRig.Parts rig, PlayerHud hud, Raycast_Main player)
     {
         var root = hud.PlayerCanvas.Transform;
-        var button = GameUi.Button(root, "ZoomButton", "", Key.Z, GameUi.BottomRight, new Vector2(24f, 288f)).WithPad(GamepadButton.RightStick);
-        var plus = GameUi.Label(button.Transform, "ZoomIn", "Zoom in", GameUi.Centre, new Vector2(12f, 0f), new Vector2(150f, 40f), 22f);
-        var minus = GameUi.Label(button.Transform, "ZoomOut", "Zoom out", GameUi.Centre, new Vector2(12f, 0f), new Vector2(150f, 40f), 22f);
-        minus.SceneObject.SetActive(false);
-        var zoom = button.SceneObject.AddComponent<Zoom>();
+        var holder = SceneKit.Group("Zoom", root);
+        var zoom = holder.AddComponent<Zoom>();
         zoom.cam = rig.Camera.GetComponent<Camera>();
         zoom.dist = player;
-        zoom.imagePlus = plus.SceneObject;
-        zoom.imageMinus = minus.SceneObject;
-        button.OnClick.AddListener(zoom.zoomer);
+        var zoomIn = GameUi.Button(root, "ZoomIn", "Zoom in", Key.Z, GameUi.BottomRight, new Vector2(24f, 288f), zoom.zoomer).WithPad(GamepadButton.RightStick);
+        var zoomOut = GameUi.Button(root, "ZoomOut", "Zoom out", Key.Z, GameUi.BottomRight, new Vector2(24f, 288f), zoom.zoomer, shown: false).WithPad(GamepadButton.RightStick);
+        zoom.imagePlus = zoomIn.SceneObject;
+        zoom.imageMinus = zoomOut.SceneObject;
         return zoom;
     }
 
