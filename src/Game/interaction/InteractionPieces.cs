@@ -5,7 +5,9 @@ namespace Wrenchtown.Game.Interaction;
 /// <summary>The pieces of one player's interaction, each with its own state, all sharing one context.</summary>
 public sealed class InteractionPieces
 {
-    public InteractionPieces(Behaviour owner)
+    /// <param name="owner">The component the pieces' routines run on.</param>
+    /// <param name="rules">This scene's own rules; the town's when none.</param>
+    public InteractionPieces(Behaviour owner, Func<InteractionPieces, InteractionRules>? rules = null)
     {
         Context = new InteractionContext(owner);
         Markers = new MarkerCameras();
@@ -22,6 +24,7 @@ public sealed class InteractionPieces
         Ignition = new Ignition(Context, Notices, Doors);
         Eating = new Eating(Context, Hand, Dropping);
         Fuel = new FuelNozzle(Context, Hand);
+        Context.Rules = rules?.Invoke(this) ?? InteractionRules.Town(Context, () => Ignition.clip);
     }
 
     public InteractionContext Context { get; }

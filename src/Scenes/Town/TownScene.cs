@@ -40,6 +40,7 @@ public static class TownScene
         new SceneObject("DevTools").AddComponent(new DevViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
         RideWiring.QuadRider(cars.First(c => c.SeatFlag == "ATV"), rig.CarCamera.GetComponent<Vehicles.VehicleCamera>()!);
         var auto = AssemblyWiring.Wire(cars, player, out var extras);
+        WaterWiring.Wire(rig, hud, player, SceneKit.Descendant(world, "Water")!);
         ServiceWiring.Wire(scene, cars, rig, hud, player);
         DrivingWiring.Wire(cars, rig, hud);
         JobsWiring.Wire(scene, rig, hud, player);
