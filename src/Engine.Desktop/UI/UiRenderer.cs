@@ -72,6 +72,7 @@ public sealed partial class UiRenderer : IDesktopLayer, IDisposable
     {
         _text?.Dispose();
         _text = null;
+        _sprites.Dispose();
     }
 
     /// <summary>The UI draws on top of the 3D view and the debug readouts below it.</summary>
@@ -126,6 +127,10 @@ public sealed partial class UiRenderer : IDesktopLayer, IDisposable
         if (owner?.State == SelectionState.Pressed)
         {
             r.Y += MathF.Max(1f, s);
+        }
+        if (image.Sprite != null && DrawSprite(image, e, r, UiConvert.ToRaylib(color)))
+        {
+            return;
         }
         if (image.FillAmount >= 1f && radius > 0f && color.A > 0.6f)
         {

@@ -70,6 +70,8 @@ public sealed record KeyBinding(Key Key, GamepadButton? Gamepad = null)
         Key.Slash => "/",
         Key.Backslash => "\\",
         Key.Grave => "`",
+        Key.KeypadPlus => "Num +",
+        Key.KeypadMinus => "Num -",
         _ => key.ToString(),
     };
 }

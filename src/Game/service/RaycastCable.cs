@@ -36,6 +36,11 @@ public sealed class RaycastCable : Behaviour
         if (hit != null)
         {
             selectObject = hit;
+        }
+        // The take-cord button (on the interaction key) is offered only for the cord itself: shown for any
+        // other thing in reach it would take a cord far away and swallow that thing's own key.
+        if (hit != null && hit.CompareTag(CableTag))
+        {
             TrossButton?.SetActive(true);
         }
         else if (check != 1)
