@@ -29,8 +29,12 @@ public static class ControlActions
         (Key.C, "Camera"),
         (Key.T, "Tow home"),
         (Key.P, "Phone"),
-        (Key.Y, "Pull the cord"),
+        (Key.Y, "Pull the cord · furnish"),
         (Key.B, "Close a screen"),
         (Key.Tab, "Free the cursor"),
+        (Key.M, "Hide driving buttons"),
+        (Key.N, "Show driving buttons"),
+        (Key.KeypadPlus, "Map zoom in"),
+        (Key.KeypadMinus, "Map zoom out"),
     ];
 }

@@ -8,7 +8,7 @@ public static class ControlsPanel
 {
     public const string PanelName = "ControlsPanel";
     private const float Top = 64f;
-    private const float RowHeight = 40f;
+    private const float RowHeight = 36f;
     private const float ColumnWidth = 476f;
 
     /// <summary>Builds the screen, hidden, under <paramref name="canvas"/>; returns its root.</summary>
@@ -16,7 +16,7 @@ public static class ControlsPanel
     {
         var backdrop = UiBuilder.CreatePanel(canvas, "ControlsBackdrop", Vector2.Zero, Vector2.Zero, new Color(0.02f, 0.03f, 0.05f, 0.55f));
         backdrop.RectTransform!.Stretch(0f, 0f, 0f, 0f);
-        var panel = UiBuilder.CreatePanel(backdrop.Transform, PanelName, Vector2.Zero, new Vector2(1000f, 640f));
+        var panel = UiBuilder.CreatePanel(backdrop.Transform, PanelName, Vector2.Zero, new Vector2(1000f, 660f));
         panel.RectTransform!.Anchor(GameUi.Centre);
         var root = panel.Transform;
         GameUi.Label(root, "ControlsTitle", "Controls", GameUi.TopCentre, new Vector2(0f, 8f), new Vector2(600f, 44f), 32f).Bold = true;
