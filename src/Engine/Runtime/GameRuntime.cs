@@ -33,6 +33,7 @@ public sealed partial class GameRuntime : IDisposable
         Statics.ResetAll();
         Log.BeginRun(options.DataPath);
         Prefs = options.DataPath != null ? PreferencesDatabase.Open(options.DataPath) : PreferencesDatabase.InMemory();
+        Input.Keys.Load(Prefs);
         Scenes = new SceneDirector(this, options.Scenes);
     }
 
