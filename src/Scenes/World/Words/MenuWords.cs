@@ -8,6 +8,8 @@ internal static class MenuWords
         UiWords.T("Continue", "Продолжить", "Continuar", "Continuar", "Продовжити", "متابعة", "Continuer", "Weiter", "Devam et", "Kontynuuj"),
         UiWords.T("New game", "Новая игра", "Novo jogo", "Nueva partida", "Нова гра", "لعبة جديدة", "Nouvelle partie", "Neues Spiel", "Yeni oyun", "Nowa gra"),
         UiWords.T("Settings", "Настройки", "Configurações", "Ajustes", "Налаштування", "الإعدادات", "Paramètres", "Einstellungen", "Ayarlar", "Ustawienia"),
+        UiWords.T("Quit", "Выход", "Sair", "Salir", "Вихід", "خروج", "Quitter", "Beenden", "Çıkış", "Wyjdź"),
+        ("Restore", Game.Assembly.RestoreTexts.Entry),
         UiWords.T("Language", "Язык", "Idioma", "Idioma", "Мова", "اللغة", "Langue", "Sprache", "Dil", "Język"),
         UiWords.T("fix it, drive it, live it", "почини, прокатись, живи", "conserte, dirija, viva", "arréglalo, conduce, vívelo", "полагодь, прокотись, живи", "أصلحها، قدها، عشها", "répare, roule, vis", "reparieren, fahren, leben", "tamir et, sür, yaşa", "napraw, jedź, żyj"),
         UiWords.T("Choose your language", "Выберите язык", "Escolha o seu idioma", "Elige tu idioma", "Оберіть мову", "اختر لغتك", "Choisissez votre langue", "Wähle deine Sprache", "Dilinizi seçin", "Wybierz język"),
