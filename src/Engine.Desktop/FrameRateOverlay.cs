@@ -6,8 +6,8 @@ namespace Wrenchtown.Engine.Desktop;
 
 /// <summary>
 /// The F3 readout: frames per second, frame time and what the renderer drew. It sits at the left edge
-/// halfway down, where no game text or button is: the wallet and titles live along the top, the buttons
-/// on the right and along the bottom.
+/// in the gap under the wallet, above the left-hand buttons and the map window; the buttons live on the
+/// right and along the bottom.
 /// </summary>
 public sealed class FrameRateOverlay : IDesktopLayer
 {
@@ -25,12 +25,13 @@ public sealed class FrameRateOverlay : IDesktopLayer
     private const int FontSize = 14;
     private const int Pad = 6;
 
-    /// <summary>The readout's box in window pixels (top-left origin): left edge, centred vertically.</summary>
+    /// <summary>The readout's box in window pixels (top-left origin): left edge, just under the wallet.</summary>
     public static (int X, int Y, int Width, int Height) Place(int textWidth, int lines, int screenHeight)
     {
         int w = textWidth + (2 * Pad);
         int h = (lines * (FontSize + 4)) + (2 * Pad);
-        return (6, Math.Max(0, (screenHeight - h) / 2), w, h);
+        // The game's screens are laid out on a 720-line reference: the wallet ends at 70, the left-hand buttons start at 170.
+        return (6, (int)MathF.Round(screenHeight * 76f / 720f), w, h);
     }
 
     private static (int X, int Y, int Width, int Height) Box(string text, int screenHeight)
