@@ -33,4 +33,23 @@ public class PhoneKeysTests
         host.Step(2);
         Assert.False(SceneProbe.Root("LotteryCanvas").ActiveSelf);
     }
+
+    [Fact]
+    public void The_phone_and_the_gestures_menu_take_turns_on_the_right_hand_side()
+    {
+        using var scratch = new TempDataDir();
+        using var host = TownStory.Start(scratch.Path);
+        TownStory.Awake(host);
+        var phone = SceneProbe.Root("PhoneCanvas").GetComponent<Game.Jobs.PhoneOpenClose>()!;
+        var gestures = SceneProbe.Named("GestureMenu").Single();
+
+        host.Press(host.FindButton("PhoneOpenButton"));
+        host.Press(host.FindButton("GesturesButton"));
+        Assert.True(gestures.ActiveSelf);
+        Assert.Equal(0, phone.check);
+
+        host.Press(host.FindButton("PhoneOpenButton"));
+        Assert.Equal(1, phone.check);
+        Assert.False(gestures.ActiveSelf);
+    }
 }
