@@ -4,7 +4,10 @@ using Wrenchtown.Game.Jobs;
 
 namespace Wrenchtown.Scenes;
 
-/// <summary>Slides the phone panel in from the right edge while it is open and out again when closed; its close button shows while it is in.</summary>
+/// <summary>
+/// Slides the phone panel in from the right edge while it is open and out again when closed; its close button shows while it is in.
+/// At the wheel it stops short of the driving screen's right-hand column of buttons.
+/// </summary>
 public sealed class PhonePanelSlide : Behaviour
 {
     public PhoneOpenClose? Phone;
@@ -14,6 +17,10 @@ public sealed class PhonePanelSlide : Behaviour
     public float OpenX = -20f;
 
     public float ClosedX = 380f;
+
+    public SceneObject? SeatedScreen;
+
+    public float SeatedOpenX = -230f;
 
     public float Speed = 10f;
 
@@ -28,7 +35,7 @@ public sealed class PhonePanelSlide : Behaviour
         {
             Phone.CloseArrow.SetActive(true);
         }
-        float target = open ? OpenX : ClosedX;
+        float target = !open ? ClosedX : SeatedScreen?.ActiveInHierarchy == true ? SeatedOpenX : OpenX;
         var p = Panel.AnchoredPosition;
         float x = MathX.Lerp(p.X, target, Math.Clamp(Time.UnscaledDeltaTime * Speed, 0f, 1f));
         if (MathF.Abs(x - target) < 0.5f)
