@@ -44,6 +44,11 @@ public class HudLayoutTests
         Missions.TownStory.Awake(host);
         SceneProbe.Root("PlayerCanvas").SetActive(!seated);
         SceneProbe.Root("CarCanvas").SetActive(seated);
+        // A tuned car's switches, as after a visit to the service station.
+        foreach (var name in new[] { "FsoAndPnewmaArrow", "FsoOption", "PnewmaOption" })
+        {
+            SceneProbe.Named(name).Single().SetActive(true);
+        }
         host.Step(2);
         host.Press(host.FindButton("PhoneOpenButton"));
         host.StepSeconds(1f);
