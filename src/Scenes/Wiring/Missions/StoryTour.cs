@@ -4,7 +4,7 @@ using Wrenchtown.Engine;
 namespace Wrenchtown.Scenes;
 
 /// <summary>
-/// Development builds only: F10 stands the player a step in front of the next story spot, looking at it:
+/// Development builds only: Shift+F10 stands the player a step in front of the next story spot, looking at it:
 /// the neighbour, grandma, the hatchback's price sign, the boat's pull cord.
 /// </summary>
 public sealed class StoryTour : Behaviour
@@ -19,7 +19,7 @@ public sealed class StoryTour : Behaviour
 
     public override void Update()
     {
-        if (!Application.IsDevelopmentBuild || !Input.GetKeyDown(Key.F10) || Body == null)
+        if (!Application.IsDevelopmentBuild || !Input.GetKeyDown(Key.F10) || !(Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift)) || Body == null)
         {
             return;
         }
