@@ -10,8 +10,6 @@ internal static class MenuWords
         UiWords.T("Quit", "Выход", "Sair", "Salir", "Вихід", "خروج", "Quitter", "Beenden", "Çıkış", "Wyjdź"),
         UiWords.T("Restore", "Восстановить", "Restaurar", "Restaurar", "Відновити", "استعادة", "Restaurer", "Wiederherstellen", "Geri yükle", "Przywróć"),
         UiWords.T("Settings", "Настройки", "Configurações", "Ajustes", "Налаштування", "الإعدادات", "Paramètres", "Einstellungen", "Ayarlar", "Ustawienia"),
-        UiWords.T("Quit", "Выход", "Sair", "Salir", "Вихід", "خروج", "Quitter", "Beenden", "Çıkış", "Wyjdź"),
-        ("Restore", Game.Assembly.RestoreTexts.Entry),
         UiWords.T("Language", "Язык", "Idioma", "Idioma", "Мова", "اللغة", "Langue", "Sprache", "Dil", "Język"),
         UiWords.T("fix it, drive it, live it", "почини, прокатись, живи", "conserte, dirija, viva", "arréglalo, conduce, vívelo", "полагодь, прокотись, живи", "أصلحها، قدها، عشها", "répare, roule, vis", "reparieren, fahren, leben", "tamir et, sür, yaşa", "napraw, jedź, żyj"),
         UiWords.T("Choose your language", "Выберите язык", "Escolha o seu idioma", "Elige tu idioma", "Оберіть мову", "اختر لغتك", "Choisissez votre langue", "Wähle deine Sprache", "Dilinizi seçin", "Wybierz język"),
