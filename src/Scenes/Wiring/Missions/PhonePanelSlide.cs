@@ -4,23 +4,17 @@ using Wrenchtown.Game.Jobs;
 
 namespace Wrenchtown.Scenes;
 
-/// <summary>
-/// Slides the phone panel in from the right edge while it is open and out again when closed; its close button shows while it is in.
-/// At the wheel it stops short of the driving screen's right-hand column of buttons.
-/// </summary>
+/// <summary>Slides the phone panel in from the right edge while it is open and out again when closed; its close button shows while it is in.</summary>
 public sealed class PhonePanelSlide : Behaviour
 {
     public PhoneOpenClose? Phone;
 
     public RectTransform? Panel;
 
-    public float OpenX = -20f;
+    // Short of the right-hand column of buttons, on foot and at the wheel alike.
+    public float OpenX = -230f;
 
     public float ClosedX = 380f;
-
-    public SceneObject? SeatedScreen;
-
-    public float SeatedOpenX = -230f;
 
     public float Speed = 10f;
 
@@ -35,7 +29,7 @@ public sealed class PhonePanelSlide : Behaviour
         {
             Phone.CloseArrow.SetActive(true);
         }
-        float target = !open ? ClosedX : SeatedScreen?.ActiveInHierarchy == true ? SeatedOpenX : OpenX;
+        float target = open ? OpenX : ClosedX;
         var p = Panel.AnchoredPosition;
         float x = MathX.Lerp(p.X, target, Math.Clamp(Time.UnscaledDeltaTime * Speed, 0f, 1f));
         if (MathF.Abs(x - target) < 0.5f)

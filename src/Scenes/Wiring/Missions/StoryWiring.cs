@@ -27,7 +27,6 @@ public static class StoryWiring
         var neighbour = Character("Neighbour", StoryWords.Neighbour, StoryPlan.Neighbour, StoryPlan.NeighbourYaw, Palette.Tints.Green, Color.FromBytes(70, 50, 40), false,
             MurmurVoice.Deep, StoryWords.NeighbourLines, MissionLines.BuyCar, subtitles, panel, missionText);
         var (phonePanel, content) = PhonePanel();
-        phonePanel.GetComponent<PhonePanelSlide>()!.SeatedScreen = hud.CarCanvas.SceneObject;
         var marker = Marker(rig, main);
         var guide = marker.SceneObject.AddComponent<StoryGuide>();
         guide.Marker = marker;
@@ -155,7 +154,7 @@ public static class StoryWiring
     {
         var canvas = GameUi.Canvas("PhoneCanvas", sortOrder: 8);
         var panel = UiBuilder.CreatePanel(canvas.Transform, "PhonePanel", Vector2.Zero, new Vector2(340f, 300f), new Color(0.06f, 0.07f, 0.1f, 0.94f));
-        panel.RectTransform!.Anchor(new Vector2(1f, 0.56f));
+        panel.RectTransform!.Anchor(new Vector2(1f, 0.62f));
         panel.RectTransform!.AnchoredPosition = new Vector2(380f, 0f);
         LocalLabel.On(UiBuilder.CreateLabel(panel.Transform, "PhoneTitle", "", new Vector2(0, 120f), new Vector2(300f, 36f), 26f), StoryWords.PhoneButton);
         var phone = canvas.SceneObject.AddComponent<PhoneOpenClose>();
