@@ -51,6 +51,7 @@ public static class TownScene
         FuelWiring.Wire(cars, hud, player);
         var flow = TownFlow.Wire(cars, rig, hud, player, auto.Generated.Concat(extras).Select(p => p.Save).ToList());
         HouseWiring.Wire(rig, hud, player, cars.Select(c => c.Root));
+        SidePanels.Wire();
         WorldWiring.Wire(scene, sun, rig, flow.Pause);
         RaceOrganizerWiring.Wire(rig, hud);
         yield return 1f;
