@@ -143,6 +143,13 @@ public sealed class Raycast_Mainer : Behaviour
     /// <summary>True while the starter turns, before the engine runs.</summary>
     public bool Cranking => _p.Ignition.Cranking;
 
+    // Fuel nozzle and canister
+    public SceneObject? canvasZaprvaki { get => _p.Fuel.canvasZaprvaki; set => _p.Fuel.canvasZaprvaki = value; }
+    public SceneObject? canvasZaprvaki2 { get => _p.Fuel.canvasZaprvaki2; set => _p.Fuel.canvasZaprvaki2 = value; }
+    public SceneObject? oilKrishka { get => _p.Fuel.oilKrishka; set => _p.Fuel.oilKrishka = value; }
+    public SceneObject? fullTank { get => _p.Fuel.fullTank; set => _p.Fuel.fullTank = value; }
+    public AudioClip? PistoletUp { get => _p.Fuel.PistoletUp; set => _p.Fuel.PistoletUp = value; }
+
     /// <summary>The quad bike's ignition key model.</summary>
     public Transform? Key;
 
@@ -219,6 +226,15 @@ public sealed class Raycast_Mainer : Behaviour
             TurnKey(KeyOff);
         }
     }
+
+    /// <summary>The use button: eats or drinks the food in the hand.</summary>
+    public void Eat() => _p.Eating.Eat();
+
+    /// <summary>The canister's pour button went down.</summary>
+    public void ZaprkavkaPress() => _p.Fuel.ZaprkavkaPress();
+
+    /// <summary>The canister's pour button came up.</summary>
+    public void ZapravkaFail() => _p.Fuel.ZapravkaFail();
 
     public void CarLightsSwitch() => OnQuad(_p.Switches.CarLightsSwitch);
 

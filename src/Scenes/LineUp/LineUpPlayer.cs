@@ -95,7 +95,10 @@ public static class LineUpPlayer
         };
         r.vehicles.AddRange(vehicles);
         o.AddComponent(r);
-        r.BenzinSlider = FuelGauge(o, hud);
+        // The town's gauge: it also stops an engine that runs the tank dry.
+        var gauge = FuelGauge.Build(hud).slide!;
+        gauge.SceneObject.SetActive(false);
+        r.BenzinSlider = gauge;
 
         // The interaction key is the action button here: the component itself reads no key.
         var action = hud["ActionButton"];
@@ -113,27 +116,15 @@ public static class LineUpPlayer
         hud["FirstDropButton"].OnClick.AddListener(r.FirstDrop);
         hud["DropButton"].OnClick.AddListener(r.drop);
         hud.Prompt.OnClick.AddListener(r.OpenDoors);
+        hud["UseButton"].OnClick.AddListener(r.Eat);
+        var pour = hud["UseButtonCanister"];
+        pour.OnPress.AddListener(r.ZaprkavkaPress);
+        pour.OnRelease.AddListener(r.ZapravkaFail);
         var buttons = o.AddComponent<LineUpButtons>();
         buttons.Player = r;
         buttons.GetIn = hud["EnterButton"].SceneObject;
         buttons.CancelStart = hud["EngineOffButton"].SceneObject;
         o.AddComponent<CockpitCrosshair>().Crosshair = hud.CarCrosshair;
         return r;
-    }
-
-    /// <summary>The tank gauge, top left of the driving canvas under its word, hidden until a seat is taken.</summary>
-    private static Slider FuelGauge(SceneObject holder, PlayerHud hud)
-    {
-        var root = hud.CarCanvas.Transform;
-        var group = SceneKit.Group("FuelGauge", root);
-        var gauge = GameUi.Slider(group.Transform, "BenzinSlider", GameUi.TopLeft, new Vector2(24f, 64f), new Vector2(260f, 26f), 0f, 40f, 40f);
-        gauge.Interactable = false;
-        GameUi.Label(gauge.Transform, "FuelWord", "Fuel", GameUi.TopLeft, new Vector2(0f, -34f), new Vector2(120f, 28f), 20f, TextAnchor.MiddleLeft);
-        var litres = GameUi.Label(gauge.Transform, "FuelLitres", "", GameUi.TopRight, new Vector2(0f, -34f), new Vector2(120f, 28f), 20f, TextAnchor.MiddleRight);
-        gauge.SceneObject.SetActive(false);
-        var reader = holder.AddComponent<LineUpFuelGauge>();
-        reader.Gauge = gauge;
-        reader.Litres = litres;
-        return gauge;
     }
 }
