@@ -21,7 +21,7 @@ internal sealed partial class PhysicsWorld : IRuntimeSystem
     private readonly GameRuntime _runtime;
     private readonly World _world;
     private readonly List<Rigidbody> _bodies = new();
-    private readonly List<Collider> _statics = new();
+    private readonly List<StaticPose> _statics = new();
     private readonly List<Collider> _triggers = new();
     private readonly List<Collider> _buildQueue = new();
     private readonly List<Rigidbody> _bodyQueue = new();
