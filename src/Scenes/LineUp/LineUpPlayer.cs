@@ -52,88 +52,27 @@ public static class LineUpPlayer
     /// </summary>
     public static Raycast_Mainer Wire(PlayerRig.Parts rig, PlayerHud hud, AudioSource audio, IReadOnlyList<VehicleController> vehicles, CarModel? quad = null)
     {
-        var o = new SceneObject(ObjectName);
-        var starter = SoundLibrary.StarterWhine();
-        var r = new Raycast_Mainer
-        {
-            PlayerCamera = rig.Camera.GetComponent<Camera>(),
-            CarCamera = rig.CarCamera.GetComponent<Camera>(),
-            RayDistance = Raycast_Main.OnFootRayDistance,
-            ObjectText = PlayerWiring.InteractionMask,
-            ObjectMask = PlayerWiring.InteractionMask,
-            StartEngine = Layers.Mask("Interact"),
-            layer = PlayerWiring.InteractionMask,
-            Main_Pos = rig.Hands["Main_Pos"].Transform,
-            Main_Pos2 = rig.Hands["Main_Pos2"].Transform,
-            Main_Pos3 = rig.Hands["Main_Pos3"].Transform,
-            Main_Pos4 = rig.Hands["Main_Pos4"].Transform,
-            DropPos = rig.Hands["DropPos"].Transform,
-            NameObject = hud.NameObject,
-            DoorsButton = hud.PromptText,
-            slide = hud.RotationSlider,
-            Action_ = hud.ActionGroup,
-            FirstDropButton = hud["FirstDropButton"].SceneObject,
-            DropButton = hud["DropButton"].SceneObject,
-            UseButton = hud["UseButton"].SceneObject,
-            UseButtonCanister = hud["UseButtonCanister"].SceneObject,
-            touchpanel = hud.TouchPanel,
-            PlayerCanvas = hud.PlayerCanvas.SceneObject,
-            CarCanvas = hud.CarCanvas.SceneObject,
-            EngineInfo = hud.Notices["EngineInfo"],
-            CarburetorInfo = hud.Notices["CarburetorInfo"],
-            AccumulatorInfo = hud.Notices["AccumulatorInfo"],
-            RadiatorInfo = hud.Notices["RadiatorInfo"],
-            PlayerCpasule = rig.Body,
-            aud = audio,
-            clip = starter,
-            clip2 = LineUpSounds.Resampled(starter, "starter_whine_saloon", 0.82f),
-            clip3 = LineUpSounds.Resampled(starter, "starter_whine_quad", 1.45f),
-            LangInt = 4,
-            DrivingCarCamera = rig.CarCamera.GetComponent<VehicleCamera>(),
-            CarLightsButton = hud["LightsButton"].SceneObject.AddComponent<DashboardLightsButton>(),
-            Key = quad?.Root.Transform.Find("Ignition"),
-        };
-        r.vehicles.AddRange(vehicles);
-        o.AddComponent(r);
-        r.BenzinSlider = FuelGauge(o, hud);
+        var r = new Raycast_Mainer();
+        var o = InteractionWiring.Attach(r, rig, hud, audio, vehicles, Raycast_Mainer.OnFootRayDistance);
+        r.clip2 = LineUpSounds.Resampled(r.clip!, "starter_whine_saloon", 0.82f);
+        r.clip3 = LineUpSounds.Resampled(r.clip!, "starter_whine_quad", 1.45f);
+        r.Key = quad?.Root.Transform.Find("Ignition");
+        // The town's gauge: it also stops an engine that runs the tank dry.
+        var gauge = FuelGauge.Build(hud).slide!;
+        gauge.SceneObject.SetActive(false);
+        r.BenzinSlider = gauge;
 
         // The interaction key is the action button here: the component itself reads no key.
-        var action = hud["ActionButton"];
-        action.KeyBinding = new KeyBinding(Key.E);
-        action.OnClick.AddListener(r.RemovePart);
-        hud["EnterButton"].OnClick.AddListener(r.Seat);
-        hud["SeatButton"].OnClick.AddListener(r.Seat);
-        hud["IgnitionButton"].OnClick.AddListener(r.StartEng);
-        hud["EngineOffButton"].OnClick.AddListener(r.LoseEng);
-        hud["LightsButton"].OnClick.AddListener(r.CarLightsSwitch);
-        if (r.DrivingCarCamera is { } driving)
-        {
-            hud["CameraButton"].OnClick.AddListener(driving.ChangeMode);
-        }
-        hud["FirstDropButton"].OnClick.AddListener(r.FirstDrop);
-        hud["DropButton"].OnClick.AddListener(r.drop);
-        hud.Prompt.OnClick.AddListener(r.OpenDoors);
+        hud["ActionButton"].KeyBinding = new KeyBinding(Key.E);
+        InteractionWiring.Buttons(r, hud);
+        hud["UseButton"].OnClick.AddListener(r.Eat);
+        var pour = hud["UseButtonCanister"];
+        pour.OnPress.AddListener(r.ZaprkavkaPress);
+        pour.OnRelease.AddListener(r.ZapravkaFail);
         var buttons = o.AddComponent<LineUpButtons>();
         buttons.Player = r;
         buttons.GetIn = hud["EnterButton"].SceneObject;
         buttons.CancelStart = hud["EngineOffButton"].SceneObject;
-        o.AddComponent<CockpitCrosshair>().Crosshair = hud.CarCrosshair;
         return r;
-    }
-
-    /// <summary>The tank gauge, top left of the driving canvas under its word, hidden until a seat is taken.</summary>
-    private static Slider FuelGauge(SceneObject holder, PlayerHud hud)
-    {
-        var root = hud.CarCanvas.Transform;
-        var group = SceneKit.Group("FuelGauge", root);
-        var gauge = GameUi.Slider(group.Transform, "BenzinSlider", GameUi.TopLeft, new Vector2(24f, 64f), new Vector2(260f, 26f), 0f, 40f, 40f);
-        gauge.Interactable = false;
-        GameUi.Label(gauge.Transform, "FuelWord", "Fuel", GameUi.TopLeft, new Vector2(0f, -34f), new Vector2(120f, 28f), 20f, TextAnchor.MiddleLeft);
-        var litres = GameUi.Label(gauge.Transform, "FuelLitres", "", GameUi.TopRight, new Vector2(0f, -34f), new Vector2(120f, 28f), 20f, TextAnchor.MiddleRight);
-        gauge.SceneObject.SetActive(false);
-        var reader = holder.AddComponent<LineUpFuelGauge>();
-        reader.Gauge = gauge;
-        reader.Litres = litres;
-        return gauge;
     }
 }
