@@ -185,6 +185,9 @@ public class BoatPullTests
         host.FrameTime = 0.02f;
         host.Step(2);
         Assert.True(button.ActiveSelf);
+        cam.Transform.Rotation = MathX.Euler(0f, 120f, 0f);
+        host.Step(2);
+        Assert.False(button.ActiveSelf);
         cable.Take();
         host.Step(3);
         Assert.Same(hand.Transform, handle.Transform.Parent);
@@ -193,8 +196,6 @@ public class BoatPullTests
         Assert.Equal(0, engine.Starts);
         Assert.True(engine.speed < EngineCable.PullSpeed);
 
-        cam.Transform.Rotation = MathX.Euler(0f, 120f, 0f);
-        host.Step(2);
         cable.Drop();
         host.Step(3);
         Assert.Same(rest.Transform, handle.Transform.Parent);
