@@ -7,6 +7,11 @@ internal static class DesktopKeyMap
 {
     public static readonly (Key Key, KeyboardKey Raylib)[] Keys = Build();
 
+    private static readonly Dictionary<Key, KeyboardKey> _raylib = Keys.ToDictionary(k => k.Key, k => k.Raylib);
+
+    /// <summary>The Raylib key of an engine key; <see cref="KeyboardKey.Null"/> for none.</summary>
+    public static KeyboardKey RaylibOf(Key key) => _raylib.GetValueOrDefault(key, KeyboardKey.Null);
+
     private static (Key, KeyboardKey)[] Build()
     {
         var list = new List<(Key, KeyboardKey)>();

@@ -204,6 +204,12 @@ public sealed partial class UiRenderer : IDesktopLayer, IDisposable
         }
         float wrap = text.Wrap ? MathF.Floor(e.ScreenRect.Width) : 0f;
         var layout = _text.Layouts.Get(new TextRequest(text.Value, text.Rich, hint, sizePx, wrap, text.LineSpacing, text.Bold));
+        // A caption that wraps out of its button (long words in some languages) steps down until it fits.
+        for (int i = 0; button != null && i < 4 && layout.Lines.Count > 1 && layout.Height > box.Height; i++)
+        {
+            sizePx = MathF.Round(sizePx * 0.88f * 2f) / 2f;
+            layout = _text.Layouts.Get(new TextRequest(text.Value, text.Rich, hint, sizePx, wrap, text.LineSpacing, text.Bold));
+        }
         _text.Draw(layout, box, text.Alignment, text.Color, tint, text.Shadow);
     }
 

@@ -135,20 +135,12 @@ public sealed class Raycast_Main : Behaviour
     /// <summary>True while the starter turns, before the engine runs.</summary>
     public bool Cranking => _p.Ignition.Cranking;
 
-    /// <summary>The pump's panel, shown while the nozzle is in a car's filler.</summary>
-    public SceneObject? canvasZaprvaki;
-
-    /// <summary>The canister's pump panel, shown while the nozzle is in a canister.</summary>
-    public SceneObject? canvasZaprvaki2;
-
-    /// <summary>The canister's cap, opened when the canister is poured.</summary>
-    public SceneObject? oilKrishka;
-
-    /// <summary>The sign that the tank is full, shown while pouring from the canister.</summary>
-    public SceneObject? fullTank;
-
-    /// <summary>The sound of taking and seating the fuel nozzle.</summary>
-    public AudioClip? PistoletUp;
+    // Fuel nozzle and canister
+    public SceneObject? canvasZaprvaki { get => _p.Fuel.canvasZaprvaki; set => _p.Fuel.canvasZaprvaki = value; }
+    public SceneObject? canvasZaprvaki2 { get => _p.Fuel.canvasZaprvaki2; set => _p.Fuel.canvasZaprvaki2 = value; }
+    public SceneObject? oilKrishka { get => _p.Fuel.oilKrishka; set => _p.Fuel.oilKrishka = value; }
+    public SceneObject? fullTank { get => _p.Fuel.fullTank; set => _p.Fuel.fullTank = value; }
+    public AudioClip? PistoletUp { get => _p.Fuel.PistoletUp; set => _p.Fuel.PistoletUp = value; }
 
     /// <summary>The quad bike's ignition key model, turned by the line-up's interaction.</summary>
     public Transform? Key;
@@ -221,6 +213,15 @@ public sealed class Raycast_Main : Behaviour
 
     /// <summary>Stops every routine of this component (a pending start, the notice timers, wear, a meal), the sound, and the notices.</summary>
     public void LoseEng() => _p.Ignition.LoseEng();
+
+    /// <summary>The use button: eats or drinks the food in the hand.</summary>
+    public void Eat() => _p.Eating.Eat();
+
+    /// <summary>The canister's pour button went down.</summary>
+    public void ZaprkavkaPress() => _p.Fuel.ZaprkavkaPress();
+
+    /// <summary>The canister's pour button came up.</summary>
+    public void ZapravkaFail() => _p.Fuel.ZapravkaFail();
 
     /// <summary>The car's light switch: steps the light mode and turns the switch to show it.</summary>
     public void CarLightsSwitch() => _p.Switches.CarLightsSwitch();

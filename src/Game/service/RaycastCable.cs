@@ -36,7 +36,9 @@ public sealed class RaycastCable : Behaviour
     public override void Update()
     {
         var hit = m_Camera != null && m_Camera.SceneObject.ActiveInHierarchy ? CentreRay.Cast(m_Camera, RayDistance, ObjectMask) : null;
-        if (hit != null)
+        // The town's look mask holds every usable thing; only the cord itself offers the take-cord button,
+        // or its E would fire alongside every other use of the interaction key.
+        if (hit != null && hit.CompareTag(CableTag))
         {
             selectObject = hit;
         }

@@ -3,7 +3,7 @@ using Wrenchtown.Engine;
 
 namespace Wrenchtown.Scenes;
 
-/// <summary>Development builds only: F4 puts the player inside the house by the door, F5 out on the ring road at the town's edge.</summary>
+/// <summary>Development builds only: F1 puts the player inside the house by the door, F12 out on the ring road at the town's edge.</summary>
 public sealed class HouseDevKey : Behaviour
 {
     public Transform? Body;
@@ -15,11 +15,11 @@ public sealed class HouseDevKey : Behaviour
             return;
         }
         var lot = TownPlan.House;
-        if (Input.GetKeyDown(Key.F4))
+        if (Input.GetKeyDown(Key.F1))
         {
             Put(new Vector3(lot.Center.X + 1.5f, 0.3f, lot.Center.Y - 3.5f), 0f);
         }
-        else if (Input.GetKeyDown(Key.F5))
+        else if (Input.GetKeyDown(Key.F12))
         {
             Put(new Vector3(740f, TownPlan.RoadY, -380f), 180f);
         }

@@ -4,7 +4,7 @@ using Wrenchtown.Engine;
 namespace Wrenchtown.Scenes;
 
 /// <summary>
-/// Development builds only: F12 stands the player a step in front of the next story spot, looking at it:
+/// Development builds only: Shift+F10 stands the player a step in front of the next story spot, looking at it:
 /// the neighbour, grandma, the hatchback's price sign, the boat's pull cord (from the pier).
 /// </summary>
 public sealed class StoryTour : Behaviour
@@ -29,7 +29,7 @@ public sealed class StoryTour : Behaviour
 
     public override void Update()
     {
-        if (!Application.IsDevelopmentBuild || !Input.GetKeyDown(Key.F12) || Body == null)
+        if (!Application.IsDevelopmentBuild || !Input.GetKeyDown(Key.F10) || !(Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift)) || Body == null)
         {
             return;
         }
