@@ -19,6 +19,7 @@ internal static class DesktopLauncher
             ScreenHeight = cl.Height,
             Clock = () => DateTime.Now,
         });
+        PlayerSeeding.Apply(script != null);
         var options = new DesktopOptions
         {
             Width = cl.Width,

@@ -51,13 +51,12 @@ internal static class SceneProbe
     }
 
     /// <summary>
-    /// Hands the car for sale named <paramref name="carName"/> over as the dialog's free unlock does, and lets
-    /// its shown body take its place in the physics before anyone moves it.
+    /// Hands the car for sale named <paramref name="carName"/> over as the dialog's free unlock does; the caller
+    /// may move it in the same frame.
     /// </summary>
     public static void Own(GameHost host, string carName)
     {
         Assert.Single(Sales(), s => s.RealCar?.Name == carName).AdFree();
-        host.Step(2);
     }
 
     private static IEnumerable<Game.Economy.ShopDependencies> Sales() =>

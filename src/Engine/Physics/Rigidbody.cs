@@ -140,12 +140,23 @@ public sealed partial class Rigidbody : Behaviour
     }
 
     /// <summary>World position of the centre of mass.</summary>
-    public Vector3 WorldCenterOfMass => State != null ? State.Body.Position : Transform.Position + Vector3.Transform(_centerOfMass, Transform.Rotation);
+    public Vector3 WorldCenterOfMass => State == null
+        ? Transform.Position + Vector3.Transform(_centerOfMass, Transform.Rotation)
+        : MovedSinceStep ? Transform.Position + Vector3.Transform(State.CenterOfMass, Transform.Rotation) : State.Body.Position;
 
-    /// <summary>Pose of the body as last simulated (its transform's pose before the first step).</summary>
-    public Vector3 Position => State != null ? (Vector3)State.Body.Position - Vector3.Transform(State.CenterOfMass, Rotation) : Transform.Position;
+    /// <summary>
+    /// Pose of the body as last simulated (its transform's pose before the first step, and after game code
+    /// moved the transform: the next step takes the body there).
+    /// </summary>
+    public Vector3 Position => State == null || MovedSinceStep ? Transform.Position : (Vector3)State.Body.Position - Vector3.Transform(State.CenterOfMass, Rotation);
 
-    public Quaternion Rotation => State != null ? State.Body.Orientation : Transform.Rotation;
+    public Quaternion Rotation => State == null || MovedSinceStep ? Transform.Rotation : State.Body.Orientation;
+
+    // A dynamic body whose transform was moved since the physics last wrote it (a teleport, or a body just
+    // added, not yet built) still stands at its old pose inside the solver: forces at a point, the wheels'
+    // frames and point velocities must go by where it is about to be, or a car shown and moved in one frame
+    // is pushed as if it still stood where it was.
+    private bool MovedSinceStep => !_isKinematic && State != null && Transform.Version != State.WrittenVersion;
 
     /// <summary>Angular speed cap in rad/s.</summary>
     public float MaxAngularVelocity { get; set; } = 7f;

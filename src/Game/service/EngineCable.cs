@@ -62,18 +62,32 @@ public sealed class EngineCable : Behaviour
     /// <summary>How many times the boat has been started this scene.</summary>
     public int Starts { get; private set; }
 
-    public override void Start() => oldpos = Transform.Position;
+    private Transform? _holder;
+
+    public override void Start()
+    {
+        oldpos = Transform.Position;
+        _holder = Transform.Parent;
+    }
 
     public override void FixedUpdate()
     {
         var now = Transform.Position;
+        bool held = cable != null && cable.check == 1;
+        // Taking or letting go of the cord moves the handle between the engine and the hand in one go:
+        // that jump is not a pull.
+        if (Transform.Parent != _holder)
+        {
+            oldpos = now;
+            _holder = Transform.Parent;
+        }
         speed = Vector3.Distance(oldpos, now) * 100f;
         oldpos = now;
         if (!SliderReturnBool && Slide != null)
         {
             Slide.Value = speed;
         }
-        if (cable != null && cable.check == 1)
+        if (held)
         {
             if (speed >= PullSpeed && check == 0)
             {
@@ -92,6 +106,11 @@ public sealed class EngineCable : Behaviour
             {
                 check = 0;
             }
+        }
+        else
+        {
+            // A cord let go and taken again starts a new pull.
+            check = 0;
         }
         if (SliderReturnBool && Slide != null)
         {
@@ -138,7 +157,8 @@ public sealed class EngineCable : Behaviour
         SetEnabled(EngineSource1, true);
         SetEnabled(EngineSource2, true);
         LodkaCanvas?.SetActive(true);
-        cable?.Take();
+        // The motor runs: the cord goes back onto it and the pull gauge leaves the boat's controls clear.
+        cable?.Drop();
     }
 
     private static void Boat(MissionWaypoint? w)

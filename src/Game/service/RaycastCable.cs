@@ -30,6 +30,9 @@ public sealed class RaycastCable : Behaviour
 
     public SceneObject? TrossButton;
 
+    /// <summary>The cord's handle, once it has been in sight.</summary>
+    public SceneObject? Cord { get; private set; }
+
     public override void Update()
     {
         var hit = m_Camera != null && m_Camera.SceneObject.ActiveInHierarchy ? CentreRay.Cast(m_Camera, RayDistance, ObjectMask) : null;
@@ -41,28 +44,33 @@ public sealed class RaycastCable : Behaviour
         }
         // The take-cord button (on the interaction key) is offered only for the cord itself: shown for any
         // other thing in reach it would take a cord far away and swallow that thing's own key.
-        if (hit != null && hit.CompareTag(CableTag))
+        // Once the cord is in the hand there is nothing left to take: the button gives way to the gauge.
+        TrossButton?.SetActive(check != 1 && hit != null && hit.CompareTag(CableTag));
+        if (selectObject != null && !selectObject.IsDestroyed && selectObject.CompareTag(CableTag))
         {
-            TrossButton?.SetActive(true);
+            Cord = selectObject;
         }
-        else if (check != 1)
-        {
-            TrossButton?.SetActive(false);
-        }
-        if (selectObject == null || selectObject.IsDestroyed || !selectObject.CompareTag(CableTag))
+        if (Cord == null || Cord.IsDestroyed)
         {
             return;
         }
+        // The cord is remembered apart from the last thing looked at: once in the hand it is out of the
+        // ray's way, and letting go must still put it back on the engine.
         var place = check == 1 ? PlayerPos : FirstPos;
         if (place != null)
         {
-            var t = selectObject.Transform;
+            var t = Cord.Transform;
             if (t.Parent != place.Transform)
             {
                 t.SetParent(place.Transform, true);
             }
             t.Position = place.Transform.Position;
             t.Rotation = place.Transform.Rotation;
+        }
+        // A handle in the hand must not shove the player or the boat about.
+        if (Cord.GetComponent<Collider>() is { } grip)
+        {
+            grip.Enabled = check != 1;
         }
     }
 

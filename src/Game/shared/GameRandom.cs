@@ -3,8 +3,9 @@ using Wrenchtown.Engine;
 namespace Wrenchtown.Game.Shared;
 
 /// <summary>
-/// The game's one source of chance. Every run starts from the same seed so runs replay exactly;
-/// tests and the launcher may seed it or hand it another source.
+/// The game's one source of chance. Every run starts from the same seed so tests and scripted runs replay
+/// exactly; the launcher seeds a player's own game from the device's date so each new game draws its own
+/// plates and offers.
 /// </summary>
 public static class GameRandom
 {
@@ -20,6 +21,16 @@ public static class GameRandom
     public static void Seed(int seed) => _source = new Random(seed);
 
     public static void Use(Random source) => _source = source;
+
+    /// <summary>Seeds from <paramref name="date"/> (the device's clock): a different draw for every moment a game starts.</summary>
+    public static void SeedFromDate(DateTime date) => Seed(DateSeed(date));
+
+    /// <summary>The seed for <paramref name="date"/>: every tick counts, folded into 32 bits.</summary>
+    public static int DateSeed(DateTime date)
+    {
+        long ticks = date.Ticks;
+        return unchecked((int)ticks ^ (int)(ticks >> 32));
+    }
 
     /// <summary>An integer in [<paramref name="minInclusive"/>, <paramref name="maxExclusive"/>); the minimum when the range is empty.</summary>
     public static int Range(int minInclusive, int maxExclusive) =>

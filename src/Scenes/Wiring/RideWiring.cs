@@ -65,7 +65,7 @@ public static class RideWiring
         floats.Water = water;
         PlayerRig.Lens(boat.CameraAnchor.AddComponent<Camera>());
         boat.CameraAnchor.SetActive(false);
-        var c = new BoatController { Propeller = boat.Motor.Transform, Enabled = false };
+        var c = new BoatController { Propeller = boat.Propeller.Transform, Enabled = false };
         c.BoatCameras.Add(boat.CameraAnchor);
         boat.Root.AddComponent(c);
         return c;

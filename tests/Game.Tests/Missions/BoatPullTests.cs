@@ -152,4 +152,55 @@ public class BoatPullTests
         host.Step(2);
         Assert.Equal(offered, button.ActiveSelf);
     }
+
+    [Fact]
+    public void The_cord_jumps_to_the_hand_and_back_without_counting_as_a_pull_and_goes_back_even_when_looked_away_from()
+    {
+        RaycastCable cable = null!;
+        EngineCable engine = null!;
+        SceneObject hand = null!, rest = null!, handle = null!, button = null!;
+        Camera cam = null!;
+        using var host = GameHost.Start(_ =>
+        {
+            cam = new SceneObject("Eye").AddComponent<Camera>();
+            cam.Transform.Position = new Vector3(0, 1.5f, 0);
+            hand = new SceneObject("Hand");
+            hand.Transform.SetParent(cam.Transform, false);
+            hand.Transform.LocalPosition = new Vector3(0.15f, -0.3f, 0.6f);
+            rest = new SceneObject("Rest");
+            rest.Transform.Position = new Vector3(0, 1.5f, 1.4f);
+            handle = new SceneObject("Handle") { Tag = RaycastCable.CableTag };
+            handle.Transform.Position = rest.Transform.Position;
+            handle.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.3f);
+            button = new SceneObject("TakeCord");
+            cable = new SceneObject("Cord").AddComponent<RaycastCable>();
+            cable.m_Camera = cam;
+            cable.PlayerPos = hand;
+            cable.FirstPos = rest;
+            cable.TrossButton = button;
+            engine = handle.AddComponent<EngineCable>();
+            engine.cable = cable;
+            engine.StartValue = 6f;
+        });
+        host.FrameTime = 0.02f;
+        host.Step(2);
+        Assert.True(button.ActiveSelf);
+        cam.Transform.Rotation = MathX.Euler(0f, 120f, 0f);
+        host.Step(2);
+        Assert.False(button.ActiveSelf);
+        cable.Take();
+        host.Step(3);
+        Assert.Same(hand.Transform, handle.Transform.Parent);
+        Assert.False(button.ActiveSelf);
+        Assert.False(handle.GetComponent<BoxCollider>()!.Enabled);
+        Assert.Equal(0, engine.Starts);
+        Assert.True(engine.speed < EngineCable.PullSpeed);
+
+        cable.Drop();
+        host.Step(3);
+        Assert.Same(rest.Transform, handle.Transform.Parent);
+        Assert.True(Vector3.Distance(rest.Transform.Position, handle.Transform.Position) < 1e-4f);
+        Assert.True(handle.GetComponent<BoxCollider>()!.Enabled);
+        Assert.Equal(0, engine.Starts);
+    }
 }

@@ -77,7 +77,8 @@ public static class TownPlan
 
     public static readonly SpawnSpec Bicycle = new("rigid_bike", new(-80, 0.1f, 22), 90f);
 
-    public static readonly SpawnSpec Boat = new("Boat", new(306.5f, WaterY, -635), 0f);
+    // Moored stern-on at the end of the pier, bow to the open sea: the motor and its cord sit just below the deck's edge.
+    public static readonly SpawnSpec Boat = new("Boat", new(300f, WaterY, -652.65f), 180f);
 
     /// <summary>Cars on the dealership lot, facing the avenue.</summary>
     public static readonly IReadOnlyList<SpawnSpec> DealershipRow =

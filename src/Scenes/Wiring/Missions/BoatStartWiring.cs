@@ -45,7 +45,7 @@ public static class BoatStartWiring
 
         var cable = main.SceneObject.AddComponent<RaycastCable>();
         cable.m_Camera = rig.Camera.GetComponent<Camera>();
-        cable.RayDistance = 2.5f;
+        cable.RayDistance = 3f;
         cable.ObjectMask = Layers.Mask("Interact");
         cable.PlayerPos = hand;
         cable.FirstPos = rest;
@@ -53,9 +53,12 @@ public static class BoatStartWiring
         cable.TrossButton = take.SceneObject;
         take.OnClick.AddListener(cable.Take);
         drop.OnClick.AddListener(cable.Drop);
-        hand.AddComponent<CordPull>().Cable = cable;
+        var pull = hand.AddComponent<CordPull>();
+        pull.Cable = cable;
+        pull.Walker = rig.Body.GetComponent<WalkingController>();
 
         var boatCanvas = GameUi.Canvas("LodkaCanvas", sortOrder: 7, shown: false);
+        boatCanvas.SceneObject.AddComponent<HideLabelWhileShown>().Label = hud.NameObject;
         GameUi.Label(boatCanvas.Transform, "BoatHint", "W/S · A/D", GameUi.BottomCentre, new Vector2(0, 30f), new Vector2(700f, 30f), 20f);
         var leaveButton = LocalLabel.On(GameUi.Button(boatCanvas.Transform, "LeaveBoatButton", "", Key.F, GameUi.BottomRight, new Vector2(24f, 24f)), BoatWords.Leave);
         leaveButton.WithPad(GamepadButton.East);

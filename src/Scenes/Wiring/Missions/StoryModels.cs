@@ -59,17 +59,18 @@ public static class StoryModels
         Primitives.RoundedBox(b, new Vector3(0.1f, 0.55f, 0.1f), 0.04f, new Vector3(-0.28f, 1.2f, 0));
         Primitives.RoundedBox(b, new Vector3(0.1f, 0.55f, 0.1f), 0.04f, new Vector3(0.28f, 1.2f, 0));
         b.Tint = Palette.Tints.Black;
-        Primitives.Box(b, new Vector3(0.16f, 0.08f, 0.26f), new Vector3(-0.1f, 0.04f, -0.04f));
-        Primitives.Box(b, new Vector3(0.16f, 0.08f, 0.26f), new Vector3(0.1f, 0.04f, -0.04f));
+        Primitives.Box(b, new Vector3(0.16f, 0.08f, 0.26f), new Vector3(-0.1f, 0.04f, 0.04f));
+        Primitives.Box(b, new Vector3(0.16f, 0.08f, 0.26f), new Vector3(0.1f, 0.04f, 0.04f));
         SceneKit.SetModel(root, b.ToMesh(name + "_Body"), Palette.Scenery);
         var head = SceneKit.Group(name + "_Head", root.Transform, new Vector3(0, 1.62f, 0));
         var hb = new MeshBuilder { Tint = Color.FromBytes(232, 190, 160) };
         Primitives.RoundedBox(hb, new Vector3(0.22f, 0.26f, 0.24f), 0.09f, new Vector3(0, 0.08f, 0));
         hb.Tint = hair;
-        Primitives.RoundedBox(hb, new Vector3(0.25f, 0.14f, 0.27f), 0.06f, new Vector3(0, 0.19f, 0.02f));
+        Primitives.RoundedBox(hb, new Vector3(0.25f, 0.14f, 0.27f), 0.06f, new Vector3(0, 0.19f, -0.02f));
         hb.Tint = Palette.Tints.Black;
-        Primitives.Box(hb, new Vector3(0.03f, 0.03f, 0.01f), new Vector3(-0.05f, 0.1f, -0.12f));
-        Primitives.Box(hb, new Vector3(0.03f, 0.03f, 0.01f), new Vector3(0.05f, 0.1f, -0.12f));
+        // Eyes and toes to the front (+Z), the way the person faces; the hair sits a little to the back.
+        Primitives.Box(hb, new Vector3(0.03f, 0.03f, 0.01f), new Vector3(-0.05f, 0.1f, 0.12f));
+        Primitives.Box(hb, new Vector3(0.03f, 0.03f, 0.01f), new Vector3(0.05f, 0.1f, 0.12f));
         SceneKit.SetModel(head, hb.ToMesh(name + "_Head"), Palette.Scenery);
         SceneKit.Box(root, new Vector3(0, 0.9f, 0), new Vector3(0.6f, 1.8f, 0.5f));
         return (root, head);

@@ -26,6 +26,7 @@ public static class StoryWiring
             MurmurVoice.Raspy, StoryWords.GrandmaLines, MissionLines.FixCar, subtitles, panel, missionText);
         var neighbour = Character("Neighbour", StoryWords.Neighbour, StoryPlan.Neighbour, StoryPlan.NeighbourYaw, Palette.Tints.Green, Color.FromBytes(70, 50, 40), false,
             MurmurVoice.Deep, StoryWords.NeighbourLines, MissionLines.BuyCar, subtitles, panel, missionText);
+        FaceTheSpeaker(rig, grandma, neighbour);
         var (phonePanel, content) = PhonePanel();
         var marker = Marker(rig, main);
         var guide = marker.SceneObject.AddComponent<StoryGuide>();
@@ -112,6 +113,19 @@ public static class StoryWiring
         say.Seconds = script.seconds;
         script.CallStarted += say.Say;
         return script;
+    }
+
+    private static void FaceTheSpeaker(PlayerRig.Parts rig, params NextMissionScript[] speakers)
+    {
+        var walker = rig.Body.GetComponent<WalkingController>();
+        foreach (var s in speakers)
+        {
+            var face = s.Transform.Find(s.SceneObject.Name + "_Head");
+            var turn = s.SceneObject.AddComponent<FaceSpeaker>();
+            turn.Script = s;
+            turn.Face = face;
+            turn.Walker = walker;
+        }
     }
 
     private static NextMissionScript Character(string name, string[] names, Vector3 at, float yaw, Color clothes, Color hair, bool skirt,
