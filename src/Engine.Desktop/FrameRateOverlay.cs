@@ -5,9 +5,9 @@ using RlColor = Raylib_cs.Color;
 namespace Wrenchtown.Engine.Desktop;
 
 /// <summary>
-/// The F3 readout: frames per second, frame time and what the renderer drew. It sits at the left edge
-/// halfway down, where no game text or button is: the wallet and titles live along the top, the buttons
-/// on the right and along the bottom.
+/// The F3 readout: frames per second, frame time and what the renderer drew. It sits left of the middle,
+/// just right of the map window's zoom buttons and under the driving screen's indicator row, where no game
+/// text or button is: the wallet, fuel gauge and map down the left, the buttons on the right and along the bottom.
 /// </summary>
 public sealed class FrameRateOverlay : IDesktopLayer
 {
@@ -25,12 +25,14 @@ public sealed class FrameRateOverlay : IDesktopLayer
     private const int FontSize = 14;
     private const int Pad = 6;
 
-    /// <summary>The readout's box in window pixels (top-left origin): left edge, centred vertically.</summary>
+    /// <summary>The readout's box in window pixels (top-left origin): right of the map window, a little above the middle.</summary>
     public static (int X, int Y, int Width, int Height) Place(int textWidth, int lines, int screenHeight)
     {
         int w = textWidth + (2 * Pad);
         int h = (lines * (FontSize + 4)) + (2 * Pad);
-        return (6, Math.Max(0, (screenHeight - h) / 2), w, h);
+        // The game's screens are laid out on a 720-line reference: the map's zoom buttons end at 336, the tuning switches at 194.
+        float scale = screenHeight / 720f;
+        return ((int)MathF.Round(344f * scale), (int)MathF.Round(204f * scale), w, h);
     }
 
     private static (int X, int Y, int Width, int Height) Box(string text, int screenHeight)

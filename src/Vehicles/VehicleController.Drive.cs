@@ -227,7 +227,7 @@ public sealed partial class VehicleController
     private int CountDriven()
     {
         int n = 0;
-        foreach (var wheel in Wheels())
+        foreach (var wheel in WheelsNow())
         {
             if (IsDrivenWheel(wheel) && wheel.IsActiveAndEnabled)
             {
@@ -241,7 +241,7 @@ public sealed partial class VehicleController
     {
         float sum = 0f;
         int n = 0;
-        foreach (var wheel in Wheels())
+        foreach (var wheel in WheelsNow())
         {
             if (IsDrivenWheel(wheel) && wheel.IsActiveAndEnabled)
             {
@@ -256,7 +256,7 @@ public sealed partial class VehicleController
     {
         float sum = 0f;
         int n = 0;
-        foreach (var wheel in Wheels())
+        foreach (var wheel in WheelsNow())
         {
             if (IsDrivenWheel(wheel))
             {

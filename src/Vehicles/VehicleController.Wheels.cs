@@ -6,6 +6,8 @@ namespace Wrenchtown.Vehicles;
 
 public sealed partial class VehicleController
 {
+    private readonly List<VehicleWheel> _wheelsNow = new();
+
     /// <summary>Every wheel component of the car: the four corners, then the extra rear wheels.</summary>
     public IEnumerable<VehicleWheel> Wheels()
     {
@@ -32,6 +34,27 @@ public sealed partial class VehicleController
                 yield return w;
             }
         }
+    }
+
+    /// <summary>The same wheels in a list reused by the per-step sums (no iterator per call); read it before the next call.</summary>
+    private List<VehicleWheel> WheelsNow()
+    {
+        _wheelsNow.Clear();
+        foreach (var w in (ReadOnlySpan<VehicleWheel?>)[FrontLeftWheel, FrontRightWheel, RearRightWheel, RearLeftWheel])
+        {
+            if (w != null)
+            {
+                _wheelsNow.Add(w);
+            }
+        }
+        foreach (var w in ExtraRearWheels)
+        {
+            if (w != null)
+            {
+                _wheelsNow.Add(w);
+            }
+        }
+        return _wheelsNow;
     }
 
     /// <summary>The wheel components take over the car's current wheel models (after a wheel was fitted).</summary>

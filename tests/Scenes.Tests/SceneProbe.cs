@@ -37,14 +37,29 @@ internal static class SceneProbe
         return host;
     }
 
-    /// <summary>Marks every car for sale as bought and starts the run again on the same folder.</summary>
+    /// <summary>
+    /// Hands every car for sale over as the dialog's free unlock does (bought for good, the real car kept),
+    /// within the first frame, so the run goes on as a fresh start would.
+    /// </summary>
     public static void OwnEveryCar(GameHost host)
     {
-        foreach (var name in CarSaleWiring.Prices.Keys)
-        {
-            PreferencesStore.SetInt(CarSaleWiring.KeyPrefix + name, 1);
-        }
         host.Step();
-        host.Restart();
+        foreach (var sale in Sales())
+        {
+            sale.AdFree();
+        }
     }
+
+    /// <summary>
+    /// Hands the car for sale named <paramref name="carName"/> over as the dialog's free unlock does, and lets
+    /// its shown body take its place in the physics before anyone moves it.
+    /// </summary>
+    public static void Own(GameHost host, string carName)
+    {
+        Assert.Single(Sales(), s => s.RealCar?.Name == carName).AdFree();
+        host.Step(2);
+    }
+
+    private static IEnumerable<Game.Economy.ShopDependencies> Sales() =>
+        All().Select(o => o.GetComponent<Game.Economy.ShopDependencies>()).OfType<Game.Economy.ShopDependencies>();
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Wrenchtown.Engine;
+using Wrenchtown.Game.Economy;
 using Wrenchtown.Game.Interaction;
 using Wrenchtown.Scenes;
 using Wrenchtown.Vehicles;
@@ -65,6 +66,20 @@ internal static class DriveTestScene
                 car.Rigidbody.Velocity = Vector3.Zero;
                 car.Transform.SetPositionAndRotation(park.Position, MathX.Euler(0f, park.Yaw, 0f));
                 ParkPose = null;
+            }
+        }
+
+        // The car stands on the dealership lot for sale: the check drives it without buying it, and
+        // writes nothing into the player's save.
+        public override void Awake()
+        {
+            foreach (var sale in Scene.FindObjectsOfType<ShopDependencies>(includeInactive: true))
+            {
+                if (sale.RealCar?.Name == CarName)
+                {
+                    sale.Enabled = false;
+                    sale.PriCeImg?.SetActive(false);
+                }
             }
         }
 

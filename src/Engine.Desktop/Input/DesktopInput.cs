@@ -105,7 +105,8 @@ public sealed class DesktopInput : IDesktopLayer
         {
             bool down = Raylib.IsGamepadButtonDown(Pad, raylib);
             SetPad(input, button, down);
-            if (down && key != Key.None)
+            // A prompt waiting for a keyboard key hears only the keyboard.
+            if (down && key != Key.None && !input.Listening)
             {
                 keys.Add(key);
             }
@@ -119,6 +120,10 @@ public sealed class DesktopInput : IDesktopLayer
         float rt = Trigger(RlAxis.RightTrigger);
         input.SetGamepadAxis(GamepadAxis.LeftTrigger, lt);
         input.SetGamepadAxis(GamepadAxis.RightTrigger, rt);
+        if (input.Listening)
+        {
+            return keys;
+        }
         if (rt > GamepadMap.TriggerKeyThreshold)
         {
             keys.Add(Key.W);
@@ -163,8 +168,10 @@ public sealed class DesktopInput : IDesktopLayer
         {
             _pressedSince.Add((KeyboardKey)k);
         }
-        foreach (var (key, raylib) in DesktopKeyMap.Keys)
+        // Each of the game's keys is read from the keyboard key the player bound to it; the pad's keys stay.
+        foreach (var (key, _) in DesktopKeyMap.Keys)
         {
+            var raylib = DesktopKeyMap.RaylibOf(input.Keys.PhysicalOf(key));
             bool down = Raylib.IsKeyDown(raylib) || padKeys.Contains(key) || (key == Key.Enter && Raylib.IsKeyDown(KeyboardKey.KpEnter));
             bool pressed = Raylib.IsKeyPressed(raylib) || _pressedSince.Contains(raylib)
                 || (key == Key.Enter && (Raylib.IsKeyPressed(KeyboardKey.KpEnter) || _pressedSince.Contains(KeyboardKey.KpEnter)));

@@ -7,6 +7,11 @@ internal static class DesktopKeyMap
 {
     public static readonly (Key Key, KeyboardKey Raylib)[] Keys = Build();
 
+    private static readonly Dictionary<Key, KeyboardKey> _raylib = Keys.ToDictionary(k => k.Key, k => k.Raylib);
+
+    /// <summary>The Raylib key of an engine key; <see cref="KeyboardKey.Null"/> for none.</summary>
+    public static KeyboardKey RaylibOf(Key key) => _raylib.GetValueOrDefault(key, KeyboardKey.Null);
+
     private static (Key, KeyboardKey)[] Build()
     {
         var list = new List<(Key, KeyboardKey)>();
@@ -36,6 +41,7 @@ internal static class DesktopKeyMap
             (Key.RightBracket, KeyboardKey.RightBracket), (Key.Semicolon, KeyboardKey.Semicolon),
             (Key.Apostrophe, KeyboardKey.Apostrophe), (Key.Comma, KeyboardKey.Comma), (Key.Period, KeyboardKey.Period),
             (Key.Slash, KeyboardKey.Slash), (Key.Backslash, KeyboardKey.Backslash), (Key.Grave, KeyboardKey.Grave),
+            (Key.KeypadPlus, KeyboardKey.KpAdd), (Key.KeypadMinus, KeyboardKey.KpSubtract),
         ]);
         return list.ToArray();
     }

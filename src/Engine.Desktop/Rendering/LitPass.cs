@@ -29,7 +29,7 @@ internal sealed class LitPass : IDisposable
         Lights.BeginView(world, view);
         bool shadows = shadow != null && shadow.Ready;
         _lightsOn = Lights.CandidateCount > 0 && QualitySettings.PixelLightCount > 0;
-        int key = (shadows ? 1 : 0) | (world.Fog ? 2 : 0);
+        int key = (shadows ? 1 : 0) | (world.Fog && view.Camera.Fog ? 2 : 0);
         _viewProjection = view.ViewProjection;
         // Draws no lamp reaches take the variant without the light loop: on a software rasteriser
         // the loop costs every pixel even when it runs no times.

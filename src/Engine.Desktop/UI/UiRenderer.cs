@@ -72,6 +72,7 @@ public sealed partial class UiRenderer : IDesktopLayer, IDisposable
     {
         _text?.Dispose();
         _text = null;
+        _sprites.Dispose();
     }
 
     /// <summary>The UI draws on top of the 3D view and the debug readouts below it.</summary>
@@ -126,6 +127,10 @@ public sealed partial class UiRenderer : IDesktopLayer, IDisposable
         if (owner?.State == SelectionState.Pressed)
         {
             r.Y += MathF.Max(1f, s);
+        }
+        if (image.Sprite != null && DrawSprite(image, e, r, UiConvert.ToRaylib(color)))
+        {
+            return;
         }
         if (image.FillAmount >= 1f && radius > 0f && color.A > 0.6f)
         {
@@ -199,6 +204,12 @@ public sealed partial class UiRenderer : IDesktopLayer, IDisposable
         }
         float wrap = text.Wrap ? MathF.Floor(e.ScreenRect.Width) : 0f;
         var layout = _text.Layouts.Get(new TextRequest(text.Value, text.Rich, hint, sizePx, wrap, text.LineSpacing, text.Bold));
+        // A caption that wraps out of its button (long words in some languages) steps down until it fits.
+        for (int i = 0; button != null && i < 4 && layout.Lines.Count > 1 && layout.Height > box.Height; i++)
+        {
+            sizePx = MathF.Round(sizePx * 0.88f * 2f) / 2f;
+            layout = _text.Layouts.Get(new TextRequest(text.Value, text.Rich, hint, sizePx, wrap, text.LineSpacing, text.Bold));
+        }
         _text.Draw(layout, box, text.Alignment, text.Color, tint, text.Shadow);
     }
 

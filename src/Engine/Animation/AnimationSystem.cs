@@ -49,13 +49,14 @@ internal sealed class AnimationSystem : IRuntimeSystem
         {
             if (b.Started && b.IsActiveAndEnabled && b is IAnimationPlayer p)
             {
-                if (rt.Options.RethrowExceptions)
+                // Guarded in place: a closure per player and frame adds up.
+                try
                 {
                     p.Step(scaled, unscaled);
                 }
-                else
+                catch (Exception e) when (!rt.Options.RethrowExceptions)
                 {
-                    rt.Guard(b, () => p.Step(scaled, unscaled));
+                    GameRuntime.LogFault(b, e);
                 }
             }
         }

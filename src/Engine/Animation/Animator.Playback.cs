@@ -112,8 +112,11 @@ public sealed partial class Animator
 
     private void TakeTransition(double prevNormalized, double normalized)
     {
-        foreach (var t in _controller!.AnyStateTransitions)
+        // Indexed loops: this runs every frame and an interface foreach boxes its enumerator.
+        var any = _controller!.AnyStateTransitions;
+        for (int i = 0; i < any.Count; i++)
         {
+            var t = any[i];
             var to = _controller.FindState(t.Destination);
             if (to != null && (to != _current || t.CanTransitionToSelf) && Passes(t, prevNormalized, normalized))
             {
@@ -121,8 +124,10 @@ public sealed partial class Animator
                 return;
             }
         }
-        foreach (var t in _current!.Transitions)
+        var own = _current!.Transitions;
+        for (int i = 0; i < own.Count; i++)
         {
+            var t = own[i];
             var to = _controller.FindState(t.Destination);
             if (to != null && Passes(t, prevNormalized, normalized))
             {
@@ -134,9 +139,10 @@ public sealed partial class Animator
 
     private bool Passes(AnimatorTransition t, double prevNormalized, double normalized)
     {
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (int i = 0; i < conditions.Count; i++)
         {
-            if (!Holds(c))
+            if (!Holds(conditions[i]))
             {
                 return false;
             }

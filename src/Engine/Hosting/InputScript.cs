@@ -5,8 +5,8 @@ using System.Globalization;
 // One command per line; blank lines and lines starting with '#' are ignored. Frames count from the
 // start of the run (the first frame is 1); a command "at N" is applied just before frame N runs.
 // Commands of the same frame apply in file order. Key names are the engine's Key names, any case
-// (E, W, Space, Escape, LeftShift, Alpha1, F3). Mouse positions are pixels with the origin at the
-// bottom-left of the window, as everywhere in the game.
+// (E, W, Space, Escape, LeftShift, Alpha1, F3): the game's own keys, whatever the player bound them to.
+// Mouse positions are pixels with the origin at the bottom-left of the window, as everywhere in the game.
 //
 //   at 30 tap E                 press E for exactly one frame
 //   at 40 press W               hold W ...

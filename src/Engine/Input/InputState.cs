@@ -14,6 +14,7 @@ public sealed class InputState
     private readonly bool[] _tapPending = new bool[KeyCount];
     private readonly bool[] _now = new bool[KeyCount];
     private readonly bool[] _before = new bool[KeyCount];
+    private readonly bool[] _taken = new bool[KeyCount];
     private readonly bool[] _mouseHeld = new bool[3];
     private readonly bool[] _mouseTap = new bool[3];
     private readonly bool[] _mouseNow = new bool[3];
@@ -49,7 +50,58 @@ public sealed class InputState
 
     private string _pendingText = "";
 
+    /// <summary>Which keyboard key presses which of the game's keys; the keyboard drivers deliver through it.</summary>
+    public KeyMap Keys { get; } = new();
+
+    /// <summary>True from <see cref="ListenForKey"/> until a key is heard or <see cref="StopListening"/>.</summary>
+    public bool Listening { get; private set; }
+
+    /// <summary>
+    /// The keyboard key heard while listening, or <see cref="Key.None"/>. That press is taken from everyone
+    /// else: neither the game, the UI nor the panels see it go down.
+    /// </summary>
+    public Key Heard { get; private set; }
+
+    /// <summary>Waits for the next key to go down (a prompt to rebind a key); keys already held do not count.</summary>
+    public void ListenForKey()
+    {
+        Listening = true;
+        Heard = Key.None;
+    }
+
+    /// <summary>Stops waiting and forgets a key heard.</summary>
+    public void StopListening()
+    {
+        Listening = false;
+        Heard = Key.None;
+    }
+
+    /// <summary>
+    /// Binds <paramref name="physical"/> to the game's <paramref name="logical"/> key (see <see cref="KeyMap.Bind"/>).
+    /// The key just heard is usually still down: it stays unseen under its new meaning until it is let go.
+    /// </summary>
+    public Key Rebind(Key logical, Key physical)
+    {
+        var moved = Keys.Bind(logical, physical);
+        // Before the swap the heard key was delivered as the moved one: that is where it was taken.
+        if (moved != Key.None && _taken[(int)moved])
+        {
+            _taken[(int)logical] = true;
+        }
+        return moved;
+    }
+
+    /// <summary>The game's key goes down (gamepads and scripts press these).</summary>
     public void Press(Key key) => _held[(int)key] = true;
+
+    /// <summary>The keyboard's <paramref name="physical"/> key goes down: the game's key bound to it is pressed.</summary>
+    public void PressPhysical(Key physical) => Press(Keys.LogicalOf(physical));
+
+    /// <summary>The keyboard's <paramref name="physical"/> key comes up.</summary>
+    public void ReleasePhysical(Key physical) => Release(Keys.LogicalOf(physical));
+
+    /// <summary>The keyboard's <paramref name="physical"/> key is tapped for one frame.</summary>
+    public void TapPhysical(Key physical) => Tap(Keys.LogicalOf(physical));
 
     public void Release(Key key) => _held[(int)key] = false;
 
@@ -137,7 +189,11 @@ public sealed class InputState
     internal void Sample(float unscaledDelta)
     {
         Array.Copy(_now, _before, KeyCount);
-        Array.Copy(_held, _now, KeyCount);
+        for (int i = 1; i < KeyCount; i++)
+        {
+            Listen(i);
+            _now[i] = _held[i] && !_taken[i];
+        }
         for (int i = 0; i < KeyCount; i++)
         {
             if (_tapPending[i])
@@ -166,6 +222,21 @@ public sealed class InputState
         _pendingText = "";
         Smooth("Horizontal", unscaledDelta);
         Smooth("Vertical", unscaledDelta);
+    }
+
+    // A key heard by a prompt stays unseen until it is let go, so its press does nothing else.
+    private void Listen(int i)
+    {
+        if (_taken[i] && !_held[i])
+        {
+            _taken[i] = false;
+        }
+        if (Listening && _held[i] && !_now[i] && !_taken[i])
+        {
+            _taken[i] = true;
+            Listening = false;
+            Heard = Keys.PhysicalOf((Key)i);
+        }
     }
 
     private void Smooth(string axis, float dt)

@@ -20,9 +20,6 @@ internal sealed class ColliderLink
 
     public List<RigidBodyShape> Shapes { get; } = new();
 
-    /// <summary>Transform version the static body was last placed at.</summary>
-    public int PoseVersion { get; set; }
-
     public Vector3 BuiltScale { get; set; }
 
     /// <summary>Pose relative to the host rigidbody when the shapes were built (for colliders on child objects).</summary>

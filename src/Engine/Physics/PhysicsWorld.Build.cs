@@ -115,10 +115,9 @@ internal sealed partial class PhysicsWorld
         }
         var t = c.Transform;
         c.CreateShapes(ShapeFrame.ForStatic(t), link.Shapes);
-        link.PoseVersion = t.Version;
         link.BuiltScale = t.LossyScale;
         link.StaticIndex = _statics.Count;
-        _statics.Add(c);
+        _statics.Add(new StaticPose(c, t, t.Version));
         if (link.Shapes.Count == 0)
         {
             return;
@@ -151,7 +150,7 @@ internal sealed partial class PhysicsWorld
             {
                 var moved = _statics[last];
                 _statics[link.StaticIndex] = moved;
-                moved.Link!.StaticIndex = link.StaticIndex;
+                moved.Collider.Link!.StaticIndex = link.StaticIndex;
             }
             _statics.RemoveAt(last);
             if (link.StaticBody != null)

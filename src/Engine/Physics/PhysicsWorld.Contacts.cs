@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using System.Reflection;
 using Jitter2.Dynamics;
@@ -12,12 +13,18 @@ internal sealed partial class PhysicsWorld
     private List<ContactPair> _previousContactPairs = new();
     private Dictionary<(long, long), int> _contactIndex = new();
     private Dictionary<(long, long), int> _previousContactIndex = new();
+    private readonly Stack<List<(Vector3 Point, Vector3 Normal, float Separation)>> _sparePoints = new();
 
     /// <summary>Gathers the solver's contacts per collider pair, for pairs where someone listens.</summary>
     private void FindContactPairs()
     {
         (_contactPairs, _previousContactPairs) = (_previousContactPairs, _contactPairs);
         (_contactIndex, _previousContactIndex) = (_previousContactIndex, _contactIndex);
+        foreach (var old in _contactPairs)
+        {
+            old.Points.Clear();
+            _sparePoints.Push(old.Points);
+        }
         _contactPairs.Clear();
         _contactIndex.Clear();
         foreach (var rb in _bodies)
@@ -57,7 +64,8 @@ internal sealed partial class PhysicsWorld
             _contactIndex[key] = index;
             var first = flipped ? c2 : c1;
             var second = flipped ? c1 : c2;
-            _contactPairs.Add(new ContactPair(key, first, second, first.Link!.Host, second.Link!.Host));
+            var points = _sparePoints.Count > 0 ? _sparePoints.Pop() : new List<(Vector3, Vector3, float)>();
+            _contactPairs.Add(new ContactPair(key, first, second, first.Link!.Host, second.Link!.Host, points));
         }
         var pair = _contactPairs[index];
         var b1 = arbiter.Body1;
@@ -105,23 +113,33 @@ internal sealed partial class PhysicsWorld
         {
             return;
         }
-        var current = _contactPairs.ToArray();
-        foreach (var p in current)
+        // Copies, as callbacks may change the lists; pooled, as this runs every step.
+        int count = _contactPairs.Count;
+        var current = ArrayPool<ContactPair>.Shared.Rent(count);
+        _contactPairs.CopyTo(current);
+        for (int i = 0; i < count; i++)
         {
+            var p = current[i];
             var phase = _previousContactIndex.ContainsKey(p.Key) ? CallbackPhase.Stay : CallbackPhase.Enter;
             var v1 = PreStepVelocity(p.BodyA);
             var v2 = PreStepVelocity(p.BodyB);
             DeliverCollision(p.A, p.BodyA, new Collision(p.B, p.BodyB, Points(p, p.A, p.B, -1f), -p.Impulse, v2 - v1), phase);
             DeliverCollision(p.B, p.BodyB, new Collision(p.A, p.BodyA, Points(p, p.B, p.A, 1f), p.Impulse, v1 - v2), phase);
         }
-        foreach (var p in _previousContactPairs.ToArray())
+        ArrayPool<ContactPair>.Shared.Return(current, clearArray: true);
+        count = _previousContactPairs.Count;
+        var previous = ArrayPool<ContactPair>.Shared.Rent(count);
+        _previousContactPairs.CopyTo(previous);
+        for (int i = 0; i < count; i++)
         {
+            var p = previous[i];
             if (!_contactIndex.ContainsKey(p.Key))
             {
                 DeliverCollision(p.A, p.BodyA, new Collision(p.B, p.BodyB, Array.Empty<ContactPoint>(), Vector3.Zero, Vector3.Zero), CallbackPhase.Exit);
                 DeliverCollision(p.B, p.BodyB, new Collision(p.A, p.BodyA, Array.Empty<ContactPoint>(), Vector3.Zero, Vector3.Zero), CallbackPhase.Exit);
             }
         }
+        ArrayPool<ContactPair>.Shared.Return(previous, clearArray: true);
     }
 
     private static Vector3 PreStepVelocity(Rigidbody? body) => body?.State?.PreStepVelocity ?? Vector3.Zero;
@@ -140,26 +158,11 @@ internal sealed partial class PhysicsWorld
     private void DeliverCollision(Collider receiver, Rigidbody? body, Collision collision, CallbackPhase phase)
     {
         var obj = receiver.SceneObject;
-        Deliver(obj, b => CallCollision(b, collision, phase));
+        var callback = PhysicsCallback.Contact(collision, phase);
+        Deliver(obj, callback);
         if (body != null && body.IsAttached && body.SceneObject != obj)
         {
-            Deliver(body.SceneObject, b => CallCollision(b, collision, phase));
-        }
-    }
-
-    private static void CallCollision(Behaviour b, Collision collision, CallbackPhase phase)
-    {
-        switch (phase)
-        {
-            case CallbackPhase.Enter:
-                b.OnCollisionEnter(collision);
-                break;
-            case CallbackPhase.Stay:
-                b.OnCollisionStay(collision);
-                break;
-            default:
-                b.OnCollisionExit(collision);
-                break;
+            Deliver(body.SceneObject, callback);
         }
     }
 
@@ -209,8 +212,9 @@ internal sealed partial class PhysicsWorld
     /// <summary>Contacts of one collider pair in a step, seen from <see cref="B"/> (normals point from A to B).</summary>
     private struct ContactPair
     {
-        public ContactPair((long, long) key, Collider a, Collider b, Rigidbody? bodyA, Rigidbody? bodyB)
+        public ContactPair((long, long) key, Collider a, Collider b, Rigidbody? bodyA, Rigidbody? bodyB, List<(Vector3 Point, Vector3 Normal, float Separation)> points)
         {
+            Points = points;
             Key = key;
             A = a;
             B = b;
@@ -228,7 +232,7 @@ internal sealed partial class PhysicsWorld
 
         public Rigidbody? BodyB { get; }
 
-        public List<(Vector3 Point, Vector3 Normal, float Separation)> Points { get; } = new();
+        public List<(Vector3 Point, Vector3 Normal, float Separation)> Points { get; }
 
         public Vector3 Impulse { get; set; }
     }

@@ -255,7 +255,7 @@ internal sealed partial class PhysicsWorld
         foreach (var (joint, force) in _brokenJoints)
         {
             RemoveJoint(joint);
-            Deliver(joint.SceneObject, b => b.OnJointBreak(force));
+            Deliver(joint.SceneObject, PhysicsCallback.JointBreak(force));
             SceneObject.Destroy(joint);
         }
     }

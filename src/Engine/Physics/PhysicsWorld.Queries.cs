@@ -9,6 +9,7 @@ internal sealed partial class PhysicsWorld
 {
     private readonly List<IDynamicTreeProxy> _queryCandidates = new();
     private readonly HashSet<Collider> _queryFound = new();
+    private readonly Dictionary<Collider, RaycastHit> _bestHits = new();
     private readonly SphereShape _querySphere = new(1f);
     private readonly BoxShape _queryBox = new(1f);
     private DynamicTree.RayCastFilterPre _rayPre = null!;
@@ -51,7 +52,8 @@ internal sealed partial class PhysicsWorld
         JVector o = origin;
         JVector d = direction;
         _world.DynamicTree.Query(_queryCandidates, o, d);
-        var best = new Dictionary<Collider, RaycastHit>();
+        var best = _bestHits;
+        best.Clear();
         foreach (var proxy in _queryCandidates)
         {
             if (proxy is not RigidBodyShape shape || !Accept(proxy) || !shape.RayCast(o, d, out var normal, out float lambda))
@@ -68,7 +70,9 @@ internal sealed partial class PhysicsWorld
                 best[collider] = new RaycastHit { Collider = collider, Point = origin + (direction * lambda), Normal = normal, Distance = lambda };
             }
         }
-        var hits = best.Values.ToArray();
+        var hits = new RaycastHit[best.Count];
+        best.Values.CopyTo(hits, 0);
+        best.Clear();
         Array.Sort(hits, static (a, b) => a.Distance.CompareTo(b.Distance));
         return hits;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.LinearMath;
 
 namespace Wrenchtown.Engine;
@@ -52,17 +53,20 @@ internal sealed partial class PhysicsWorld
     /// <summary>Moves static bodies whose transforms moved; a changed scale rebuilds them.</summary>
     private void SyncStatics()
     {
-        for (int i = 0; i < _statics.Count; i++)
+        // Thousands of statics, nearly all still: the version check reads only the table and the transform.
+        var statics = CollectionsMarshal.AsSpan(_statics);
+        for (int i = 0; i < statics.Length; i++)
         {
-            var c = _statics[i];
-            var link = c.Link!;
-            var t = c.Transform;
+            ref var entry = ref statics[i];
+            var t = entry.Transform;
             int version = t.Version;
-            if (version == link.PoseVersion)
+            if (version == entry.Version)
             {
                 continue;
             }
-            link.PoseVersion = version;
+            entry.Version = version;
+            var c = entry.Collider;
+            var link = c.Link!;
             if (t.LossyScale != link.BuiltScale)
             {
                 QueueBuild(c);
@@ -270,5 +274,22 @@ internal sealed partial class PhysicsWorld
             SyncStatics();
             Flush();
         }
+    }
+
+    /// <summary>A static collider with its transform and the transform version its body was last placed at.</summary>
+    private struct StaticPose
+    {
+        public StaticPose(Collider collider, Transform transform, int version)
+        {
+            Collider = collider;
+            Transform = transform;
+            Version = version;
+        }
+
+        public Collider Collider { get; }
+
+        public Transform Transform { get; }
+
+        public int Version { get; set; }
     }
 }

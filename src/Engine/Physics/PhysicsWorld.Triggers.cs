@@ -1,3 +1,4 @@
+using System.Buffers;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 
@@ -81,51 +82,46 @@ internal sealed partial class PhysicsWorld
         {
             return;
         }
-        var current = _triggerPairs.ToArray();
-        foreach (var p in current)
+        // Copies, as callbacks may change the lists; pooled, as this runs every step.
+        int count = _triggerPairs.Count;
+        var current = ArrayPool<TriggerPair>.Shared.Rent(count);
+        _triggerPairs.CopyTo(current);
+        for (int i = 0; i < count; i++)
         {
+            var p = current[i];
             var phase = _previousTriggerKeys.Contains(p.Key) ? CallbackPhase.Stay : CallbackPhase.Enter;
             DeliverTrigger(p.Trigger, p.TriggerBody, p.Other, phase);
             DeliverTrigger(p.Other, p.OtherBody, p.Trigger, phase);
         }
-        foreach (var p in _previousTriggerPairs.ToArray())
+        ArrayPool<TriggerPair>.Shared.Return(current, clearArray: true);
+        count = _previousTriggerPairs.Count;
+        var previous = ArrayPool<TriggerPair>.Shared.Rent(count);
+        _previousTriggerPairs.CopyTo(previous);
+        for (int i = 0; i < count; i++)
         {
+            var p = previous[i];
             if (!_triggerKeys.Contains(p.Key))
             {
                 DeliverTrigger(p.Trigger, p.TriggerBody, p.Other, CallbackPhase.Exit);
                 DeliverTrigger(p.Other, p.OtherBody, p.Trigger, CallbackPhase.Exit);
             }
         }
+        ArrayPool<TriggerPair>.Shared.Return(previous, clearArray: true);
     }
 
     private void DeliverTrigger(Collider receiver, Rigidbody? body, Collider other, CallbackPhase phase)
     {
         var obj = receiver.SceneObject;
-        Deliver(obj, b => CallTrigger(b, other, phase));
+        var callback = PhysicsCallback.Trigger(other, phase);
+        Deliver(obj, callback);
         if (body != null && body.IsAttached && body.SceneObject != obj)
         {
-            Deliver(body.SceneObject, b => CallTrigger(b, other, phase));
-        }
-    }
-
-    private static void CallTrigger(Behaviour b, Collider other, CallbackPhase phase)
-    {
-        switch (phase)
-        {
-            case CallbackPhase.Enter:
-                b.OnTriggerEnter(other);
-                break;
-            case CallbackPhase.Stay:
-                b.OnTriggerStay(other);
-                break;
-            default:
-                b.OnTriggerExit(other);
-                break;
+            Deliver(body.SceneObject, callback);
         }
     }
 
     /// <summary>Calls every live behaviour of an active object, disabled ones included (so a callback can enable them).</summary>
-    private void Deliver(SceneObject obj, Action<Behaviour> call)
+    private void Deliver(SceneObject obj, in PhysicsCallback callback)
     {
         if (obj.IsDestroyed || !obj.ActiveInHierarchy)
         {
@@ -137,13 +133,13 @@ internal sealed partial class PhysicsWorld
         {
             if (components[i] is Behaviour b && !b.IsDestroyed && b.Awakened)
             {
-                if (_runtime.Options.RethrowExceptions)
+                try
                 {
-                    call(b);
+                    callback.Call(b);
                 }
-                else
+                catch (Exception e) when (!_runtime.Options.RethrowExceptions)
                 {
-                    _runtime.Guard(b, () => call(b));
+                    GameRuntime.LogFault(b, e);
                 }
             }
         }

@@ -21,7 +21,7 @@ internal sealed partial class PhysicsWorld : IRuntimeSystem
     private readonly GameRuntime _runtime;
     private readonly World _world;
     private readonly List<Rigidbody> _bodies = new();
-    private readonly List<Collider> _statics = new();
+    private readonly List<StaticPose> _statics = new();
     private readonly List<Collider> _triggers = new();
     private readonly List<Collider> _buildQueue = new();
     private readonly List<Rigidbody> _bodyQueue = new();
@@ -76,12 +76,12 @@ internal sealed partial class PhysicsWorld : IRuntimeSystem
     /// <summary>The physics of the current run, created on first use.</summary>
     public static PhysicsWorld Require()
     {
-        var current = Current;
-        if (current != null)
-        {
-            return current;
-        }
-        var rt = GameRuntime.Require();
+        return Current ?? Create(GameRuntime.Require());
+    }
+
+    // Apart from Require: the closure's capture would otherwise be allocated on every call.
+    private static PhysicsWorld Create(GameRuntime rt)
+    {
         _cached = rt.GetOrAddSystem(() => new PhysicsWorld(rt));
         _cachedRuntime = rt;
         return _cached;

@@ -31,6 +31,9 @@ public sealed class Camera : Behaviour
     /// <summary>When set, the camera draws into this texture instead of the screen.</summary>
     public RenderTexture? TargetTexture { get; set; }
 
+    /// <summary>Whether the scene's fog applies to this camera's view (off for views from high above, such as a map).</summary>
+    public bool Fog { get; set; } = true;
+
     /// <summary>Layers this camera draws.</summary>
     public int CullingMask { get; set; } = Layers.Everything;
 

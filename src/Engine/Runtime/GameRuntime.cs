@@ -33,6 +33,7 @@ public sealed partial class GameRuntime : IDisposable
         Statics.ResetAll();
         Log.BeginRun(options.DataPath);
         Prefs = options.DataPath != null ? PreferencesDatabase.Open(options.DataPath) : PreferencesDatabase.InMemory();
+        Input.Keys.Load(Prefs);
         Scenes = new SceneDirector(this, options.Scenes);
     }
 
@@ -153,9 +154,11 @@ public sealed partial class GameRuntime : IDisposable
         }
         catch (Exception e) when (!Options.RethrowExceptions)
         {
-            Log.Error($"{c.GetType().Name} on '{(c.IsAttached ? c.Name : "?")}': {e}");
+            LogFault(c, e);
         }
     }
+
+    internal static void LogFault(Component c, Exception e) => Log.Error($"{c.GetType().Name} on '{(c.IsAttached ? c.Name : "?")}': {e}");
 
     public void Dispose()
     {

@@ -17,10 +17,10 @@ public sealed class Button : Selectable
 
     public UiEvent OnRelease { get; private set; } = new();
 
-    /// <summary>The label that shows the key hint; by default the first text under the button.</summary>
+    /// <summary>The label that shows the key hint; by default the first shown text under the button (a button may swap captions), else the first text.</summary>
     public Text? Label
     {
-        get => _label ?? GetComponentInChildren<Text>(true);
+        get => _label ?? GetComponentInChildren<Text>(false) ?? GetComponentInChildren<Text>(true);
         set => _label = value;
     }
 

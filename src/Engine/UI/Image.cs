@@ -10,6 +10,9 @@ public sealed class Image : Graphic
 
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Degrees a sprite is turned about its centre, anticlockwise on screen (plain blocks are not turned).</summary>
+    public float Rotation { get; set; }
+
     /// <summary>Share shown, 0..1 (clamped).</summary>
     public float FillAmount
     {

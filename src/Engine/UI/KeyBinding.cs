@@ -6,14 +6,20 @@ namespace Wrenchtown.Engine;
 /// </summary>
 public sealed record KeyBinding(Key Key, GamepadButton? Gamepad = null)
 {
-    /// <summary>The hint the control shows, e.g. "[F]", or "[2 · Y]" with a gamepad button; empty when neither is bound.</summary>
+    /// <summary>
+    /// The hint the control shows, e.g. "[F]", or "[2 · Y]" with a gamepad button; empty when neither is bound.
+    /// It names the keyboard key the player has bound to <see cref="Key"/>.
+    /// </summary>
     public string HintText => (Key, Gamepad) switch
     {
         (Key.None, null) => "",
         (Key.None, { } g) => "[" + PadName(g) + "]",
-        (_, null) => "[" + KeyName(Key) + "]",
-        (_, { } g) => "[" + KeyName(Key) + " · " + PadName(g) + "]",
+        (_, null) => "[" + BoundName(Key) + "]",
+        (_, { } g) => "[" + BoundName(Key) + " · " + PadName(g) + "]",
     };
+
+    /// <summary>The printable name of the keyboard key the current run's player presses for the game's <paramref name="key"/>.</summary>
+    public static string BoundName(Key key) => KeyName(GameRuntime.Current?.Input.Keys.PhysicalOf(key) ?? key);
 
     /// <summary>A gamepad button's name as printed on common pads: "A", "B", "X", "Y", "LB", "Start".</summary>
     public static string PadName(GamepadButton button) => button switch
@@ -64,6 +70,8 @@ public sealed record KeyBinding(Key Key, GamepadButton? Gamepad = null)
         Key.Slash => "/",
         Key.Backslash => "\\",
         Key.Grave => "`",
+        Key.KeypadPlus => "Num +",
+        Key.KeypadMinus => "Num -",
         _ => key.ToString(),
     };
 }

@@ -38,7 +38,7 @@ public abstract class Selectable : Behaviour
     public Key HintKey { get; set; }
 
     /// <summary>The key hint shown on the control, e.g. "[F]"; empty without a key.</summary>
-    public string HintText => KeyBinding is { Key: not Key.None } kb ? kb.HintText : HintKey != Key.None ? "[" + KeyBinding.KeyName(HintKey) + "]" : "";
+    public string HintText => KeyBinding is { Key: not Key.None } kb ? kb.HintText : HintKey != Key.None ? "[" + KeyBinding.BoundName(HintKey) + "]" : "";
 
     /// <summary>The pointer is over this control (and nothing covers it).</summary>
     public bool IsHovered { get; internal set; }

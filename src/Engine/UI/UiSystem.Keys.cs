@@ -9,6 +9,7 @@ public sealed partial class UiSystem
     /// <summary>
     /// A key going down presses the topmost shown, interactable control bound to it (one control per
     /// key); the hold ends when the key comes up, even while an input field takes new key presses.
+    /// A control wholly off the screen (a panel slid out of view) is not shown, so its key is dead.
     /// </summary>
     private void HandleKeyBindings(InputState input, bool acceptNew)
     {
@@ -32,7 +33,7 @@ public sealed partial class UiSystem
         for (int i = _frame.Count - 1; i >= 0; i--)
         {
             var s = _frame[i].Object.GetComponent<Selectable>();
-            if (s?.KeyBinding is not { } kb || s.KeyHeld || !s.IsPressable)
+            if (s?.KeyBinding is not { } kb || s.KeyHeld || !s.IsPressable || !OnScreen(_frame[i].ScreenRect))
             {
                 continue;
             }
@@ -47,6 +48,8 @@ public sealed partial class UiSystem
             Call(s, s.KeyDown);
         }
     }
+
+    private bool OnScreen(Rect r) => r.XMax > 0f && r.YMax > 0f && r.X < _rt.ScreenWidth && r.Y < _rt.ScreenHeight;
 
     private void HandleTyping(InputState input)
     {

@@ -14,6 +14,7 @@ public sealed partial class UiSystem : IRuntimeSystem
     private readonly List<Canvas> _canvases = new();
     private readonly List<UiElement> _frame = new();
     private readonly List<UiElement> _scratch = new();
+    private readonly List<Canvas> _orderedCanvases = new();
 
     private UiSystem(GameRuntime rt)
     {
@@ -47,8 +48,8 @@ public sealed partial class UiSystem : IRuntimeSystem
     /// <summary>Enabled canvases in drawing order (sort order, then creation order).</summary>
     public IReadOnlyList<Canvas> CanvasesInOrder()
     {
-        var list = _canvases.Where(static c => !c.IsDestroyed && c.IsActiveAndEnabled).ToList();
-        list.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Order.CompareTo(b.Order));
+        var list = new List<Canvas>();
+        FillCanvasesInOrder(list);
         return list;
     }
 
@@ -56,10 +57,26 @@ public sealed partial class UiSystem : IRuntimeSystem
     public void CollectElements(List<UiElement> into)
     {
         into.Clear();
-        foreach (var canvas in CanvasesInOrder())
+        // A list of its own, reused: this runs every frame.
+        FillCanvasesInOrder(_orderedCanvases);
+        foreach (var canvas in _orderedCanvases)
         {
             Visit(canvas.Transform, canvas.CanvasRect, canvas, canvas.ScaleFactor, into, root: true);
         }
+        _orderedCanvases.Clear();
+    }
+
+    private void FillCanvasesInOrder(List<Canvas> list)
+    {
+        list.Clear();
+        foreach (var c in _canvases)
+        {
+            if (!c.IsDestroyed && c.IsActiveAndEnabled)
+            {
+                list.Add(c);
+            }
+        }
+        list.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.Order.CompareTo(b.Order));
     }
 
     /// <summary>The topmost object under <paramref name="screenPoint"/> (pixels, origin bottom-left) that catches the pointer.</summary>

@@ -51,14 +51,18 @@ public sealed class Dropping
         // The kind of thing let go is read from the selection, unless the selection has since moved off it.
         var selected = _c.selectObject;
         var kind = selected != null && selected.Transform.IsChildOf(held.Transform) ? selected : held;
+        bool bikesAndTools = _c.Rules.CarriesBikesAndTools;
         var bike = held.GetComponent<BikeColliders>();
-        if (SceneLookup.HasTag(kind, "Bike") || bike != null)
+        if (bikesAndTools && (SceneLookup.HasTag(kind, "Bike") || bike != null))
         {
             _c.selectObject = Scene.Find(BikeName) ?? _c.selectObject;
             SetInterpolate(held, true);
             (bike ?? kind.GetComponentInParent<BikeColliders>())?.SetEnabled(true);
         }
-        PutToolAway(kind);
+        if (bikesAndTools)
+        {
+            PutToolAway(kind);
+        }
         if (SceneLookup.HasAnyTag(kind, "Yashik", "PickUpObjects"))
         {
             SceneLookup.SetShown(kind.GetComponent<ATV_Good>()?.Object_, false);
@@ -89,7 +93,8 @@ public sealed class Dropping
         // (not fitted, so shown) has one to swap in; anything else is let go itself.
         var released = held;
         var slotPart = SelectedSlotPlayerPart();
-        if (held.Name != "Hammer" && held.Name != "Circle.001" && !_hand.DropIndex && slotPart is { ActiveInHierarchy: true })
+        bool tool = bikesAndTools && (held.Name == "Hammer" || held.Name == "Circle.001");
+        if (!tool && !_hand.DropIndex && slotPart is { ActiveInHierarchy: true })
         {
             released = slotPart;
             _c.PlayerPart = slotPart;

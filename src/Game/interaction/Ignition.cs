@@ -43,19 +43,17 @@ public sealed class Ignition
     /// </summary>
     public void StartEng()
     {
-        var first = _c.FirstCar;
-        bool seatedInFirstCar = _c.SeatUp != 0 && first != null && VehicleController.ActiveVehicle == first;
+        var active = VehicleController.ActiveVehicle;
         if (_c.SeatUp == 0 && _c.CastCentreRay(_c.StartEngine) == null)
         {
             return;
         }
-        if (SceneLookup.RootIs(_c.pickupPart, "Vaz_Car") || seatedInFirstCar)
+        // Seated, the car being driven names itself: the key is the driver's own.
+        var named = _c.Rules.CarNamedBy(_c.pickupPart) ?? (_c.SeatUp != 0 ? _c.Rules.CarNamedBy(active?.SceneObject) : null);
+        if (named != null)
         {
-            if (first != null)
-            {
-                VehicleController.ActiveVehicle = first;
-            }
-            PlayIgnition();
+            VehicleController.ActiveVehicle = named;
+            PlayIgnition(_c.Rules.IgnitionClip(named));
         }
 
         var car = VehicleController.ActiveVehicle;
@@ -67,7 +65,7 @@ public sealed class Ignition
         {
             car.KillEngine();
             car.CanControl = false;
-            if (car == first)
+            if (_c.Rules.ParksSteering(car))
             {
                 car.SetSteeringWheelRest(PartSlots.SteeringWheelParked);
             }
@@ -103,14 +101,14 @@ public sealed class Ignition
 
     private static bool IsReady(PartReady? part) => part != null && part.ReadyCheck;
 
-    private void PlayIgnition()
+    private void PlayIgnition(AudioClip? sound)
     {
         var aud = _c.aud;
         if (aud == null)
         {
             return;
         }
-        aud.Clip = clip;
+        aud.Clip = sound;
         aud.Play();
     }
 
@@ -129,17 +127,14 @@ public sealed class Ignition
             car.StartEngine();
         }
         car.CanControl = true;
-        if (car == _c.FirstCar)
+        if (_c.Rules.ParksSteering(car))
         {
             car.SetSteeringWheelRest(new Vector3(31f, 0f, 0f));
         }
 
-        FL1 = FindTaggedIn(car.Transform, "FL_Car");
-        FR1 = FindTaggedIn(car.Transform, "FR_Car");
-        RR1 = FindTaggedIn(car.Transform, "RR_Car");
-        RL1 = FindTaggedIn(car.Transform, "RL_Car");
+        FindWheelModels(car);
 
-        if (car.GetComponent<EngineRepair>() is { } wear)
+        if (_c.Rules.StartsWear && car.GetComponent<EngineRepair>() is { } wear)
         {
             _c.Owner.StartRoutine(wear.corot());
             wear.prover();
@@ -148,6 +143,27 @@ public sealed class Ignition
         TakeWheelModels(car);
         SlotWheels.EnableFitted(car);
         car.startWheel();
+    }
+
+    /// <summary>A car with no wheel tags keeps the models found before.</summary>
+    private void FindWheelModels(VehicleController car)
+    {
+        if (_c.Rules.WheelTags(car) is not { } tags)
+        {
+            return;
+        }
+        FL1 = FindTaggedIn(car.Transform, tags.FL);
+        FR1 = FindTaggedIn(car.Transform, tags.FR);
+        RR1 = FindTaggedIn(car.Transform, tags.RR);
+        RL1 = FindTaggedIn(car.Transform, tags.RL);
+        if (tags.RRR != null)
+        {
+            RRR = FindTaggedIn(car.Transform, tags.RRR);
+        }
+        if (tags.RLL != null)
+        {
+            RLL = FindTaggedIn(car.Transform, tags.RLL);
+        }
     }
 
     private void TakeWheelModels(VehicleController car)

@@ -26,7 +26,7 @@ public static class InteractionActions
             Hit(InteractionActionKind.TailgateLock, "tag \"LatchGazel\"", () => Tag("LatchGazel"), p.Doors.ToggleTailgateLock),
             Hit(InteractionActionKind.CarForSale, "tag \"ShopImage\"", () => Tag("ShopImage"), () => Economy.CarSale.Open(c.pickupPart, c.selectObject)),
             Hit(InteractionActionKind.Laptop, "tag \"Laptop\"", () => Tag("Laptop"), Jobs.LaptopScreen.Open),
-            Hit(InteractionActionKind.Nozzle, "tag \"Pistolet\"", () => Tag("Pistolet"), NotBuiltYet),
+            Hit(InteractionActionKind.Nozzle, "tag \"Pistolet\"", () => Tag("Pistolet"), p.Fuel.Nozzle),
             Hit(
                 InteractionActionKind.DoorOrRoomLight,
                 "something selected and under the crosshair, with tag \"Doors\" or the crosshair's tag \"Lights\"",
@@ -36,18 +36,13 @@ public static class InteractionActions
             Hit(InteractionActionKind.QuadDriveMode, "the crosshair's tag \"ATV_4WD\"", () => SceneLookup.HasTag(c.pickupPart, "ATV_4WD"), p.Switches.QuadDriveModeSwitch),
             Hit(InteractionActionKind.TakeFood, "tag \"Product\", no food in the hand", () => Tag("Product") && p.Hand.productInt == 0, p.Hand.TakeFood),
             Hit(InteractionActionKind.PickUpCanister, "tag \"PickUpObjects\"", () => Tag("PickUpObjects"), p.Hand.PickUpCanister),
-            Hit(InteractionActionKind.NozzleIntoCar, "tag \"PistoletCar\"", () => Tag("PistoletCar"), NotBuiltYet),
-            Hit(InteractionActionKind.NozzleIntoCanister, "tag \"PistoletCanister\"", () => Tag("PistoletCanister"), NotBuiltYet),
+            Hit(InteractionActionKind.NozzleIntoCar, "tag \"PistoletCar\"", () => Tag("PistoletCar"), p.Fuel.IntoCar),
+            Hit(InteractionActionKind.NozzleIntoCanister, "tag \"PistoletCanister\"", () => Tag("PistoletCanister"), p.Fuel.IntoCanister),
             Hit(InteractionActionKind.ParkingBrake, "tag \"Brake\"", () => Tag("Brake"), p.Switches.ParkingBrake),
             Hit(InteractionActionKind.MountBike, "tag \"SeatBike\", not on a bicycle", () => c.IndexBike == 0 && Tag("SeatBike"), p.Bicycle.MountBike),
             Hit(InteractionActionKind.TakeSeat, "tag \"Seat\"", () => Tag("Seat"), p.Seats.TakeSeat),
             Nothing(InteractionActionKind.GetOffBike, "nothing hit, on a bicycle", () => c.IndexBike == 1, p.Bicycle.GetOffBike),
             Nothing(InteractionActionKind.LeaveCar, "nothing hit, seated in a car, nothing under the crosshair", () => c.SeatUp == 1 && c.pickupPart == null, p.Seats.LeaveCar),
         ]);
-    }
-
-    /// <summary>The fuel nozzle answers here once it exists.</summary>
-    private static void NotBuiltYet()
-    {
     }
 }

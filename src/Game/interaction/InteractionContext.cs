@@ -15,6 +15,9 @@ public sealed class InteractionContext
     /// <summary>Every routine runs on this component, so cancelling the start stops them all.</summary>
     public Behaviour Owner { get; }
 
+    /// <summary>What this scene's player does its own way; the pieces set it when they are made.</summary>
+    public InteractionRules Rules { get; set; } = null!;
+
     public Camera? m_Camera;
     public Camera? CarCamera;
     public Camera? PlayerCamera;

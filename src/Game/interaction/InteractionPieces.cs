@@ -5,7 +5,9 @@ namespace Wrenchtown.Game.Interaction;
 /// <summary>The pieces of one player's interaction, each with its own state, all sharing one context.</summary>
 public sealed class InteractionPieces
 {
-    public InteractionPieces(Behaviour owner)
+    /// <param name="owner">The component the pieces' routines run on.</param>
+    /// <param name="rules">This scene's own rules; the town's when none.</param>
+    public InteractionPieces(Behaviour owner, Func<InteractionPieces, InteractionRules>? rules = null)
     {
         Context = new InteractionContext(owner);
         Markers = new MarkerCameras();
@@ -20,6 +22,9 @@ public sealed class InteractionPieces
         Switches = new CarSwitches(Context);
         Notices = new MissingPartNotices(Context);
         Ignition = new Ignition(Context, Notices, Doors);
+        Eating = new Eating(Context, Hand, Dropping);
+        Fuel = new FuelNozzle(Context, Hand);
+        Context.Rules = rules?.Invoke(this) ?? InteractionRules.Town(Context, () => Ignition.clip);
     }
 
     public InteractionContext Context { get; }
@@ -47,4 +52,8 @@ public sealed class InteractionPieces
     public MissingPartNotices Notices { get; }
 
     public Ignition Ignition { get; }
+
+    public Eating Eating { get; }
+
+    public FuelNozzle Fuel { get; }
 }

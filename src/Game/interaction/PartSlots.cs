@@ -23,8 +23,11 @@ public sealed class PartSlots
     /// <summary>The interaction key on a slot (or a part tagged like one).</summary>
     public void FitOrRemovePart(SceneObject selected)
     {
-        ChooseFirstCarIfNone(selected);
-        selected.GetComponent<IConnectedHook>()?.Connected();
+        ChooseCarIfNone(selected);
+        if (_c.Rules.SlotCallbacks)
+        {
+            selected.GetComponent<IConnectedHook>()?.Connected();
+        }
 
         var ready = selected.GetComponent<PartReady>();
         if (ready != null)
@@ -51,11 +54,14 @@ public sealed class PartSlots
 
     private void Fit(SceneObject selected, BoolCheck slot, PartReady? ready)
     {
-        ChooseFirstCarIfNone(selected);
+        ChooseCarIfNone(selected);
         _hand.TuningCheck = false;
         SlotWheels.Fit(selected, slot);
         slot.check = true;
-        selected.GetComponent<PartSound>()?.OnAudio();
+        if (_c.Rules.SlotCallbacks)
+        {
+            selected.GetComponent<PartSound>()?.OnAudio();
+        }
 
         var fitted = slot.Dependencies;
         fitted?.SetActive(true);
@@ -66,7 +72,7 @@ public sealed class PartSlots
         _c.checker = true;
         _hand.DropIndex = true;
         _hand.HideRotationSlider();
-        selected.GetComponent<ISlotSaveHook>()?.Save1();
+        SaveSlot(selected, 1);
         slot.save();
         _c.SetBlockers(true);
         SceneLookup.SetShown(_hand.DropButton, false);
@@ -95,27 +101,49 @@ public sealed class PartSlots
         _c.checker = false;
         _hand.DropIndex = false;
         slot.save();
-        selected.GetComponent<ISlotSaveHook>()?.Save0();
+        SaveSlot(selected, 0);
 
         _hand.TakeIntoHand(playerPart);
         _c.SetBlockers(false);
         slot.Block = true;
     }
 
-    private void ChooseFirstCarIfNone(SceneObject selected)
+    /// <summary>The slot's filled flag: through its save partner, or straight under the partner's key where the slots have no callbacks.</summary>
+    private void SaveSlot(SceneObject selected, int filled)
     {
-        if (VehicleController.ActiveVehicle == null && SceneLookup.RootIs(selected, "Vaz_Car"))
+        if (!_c.Rules.SlotCallbacks)
         {
-            VehicleController.ActiveVehicle = _c.FirstCar;
+            if (selected.GetComponent<Assembly.SaveDependencies>() is { } save)
+            {
+                PreferencesStore.SetInt(save.SaveName, filled);
+            }
+            return;
+        }
+        var hook = selected.GetComponent<ISlotSaveHook>();
+        if (filled == 1)
+        {
+            hook?.Save1();
+        }
+        else
+        {
+            hook?.Save0();
+        }
+    }
+
+    private void ChooseCarIfNone(SceneObject selected)
+    {
+        if (VehicleController.ActiveVehicle == null && _c.Rules.CarNamedBy(selected) is { } named)
+        {
+            VehicleController.ActiveVehicle = named;
         }
     }
 
     /// <summary>Pressing at an engine-critical slot stops a running engine, fitted or not.</summary>
     private void StopEngineAtCriticalSlot(SceneObject selected, PartReady ready)
     {
-        if (SceneLookup.RootIs(selected, "Vaz_Car") && _c.FirstCar != null)
+        if (_c.Rules.CarNamedBy(selected) is { } named)
         {
-            VehicleController.ActiveVehicle = _c.FirstCar;
+            VehicleController.ActiveVehicle = named;
         }
         ready.CheckOff = false;
         var car = VehicleController.ActiveVehicle;
@@ -125,7 +153,7 @@ public sealed class PartSlots
         }
         car.KillEngine();
         car.CanControl = false;
-        if (car == _c.FirstCar)
+        if (_c.Rules.ParksSteering(car))
         {
             car.SetSteeringWheelRest(SteeringWheelParked);
         }

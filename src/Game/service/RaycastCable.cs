@@ -33,9 +33,16 @@ public sealed class RaycastCable : Behaviour
     public override void Update()
     {
         var hit = m_Camera != null && m_Camera.SceneObject.ActiveInHierarchy ? CentreRay.Cast(m_Camera, RayDistance, ObjectMask) : null;
-        if (hit != null)
+        // The town's look mask holds every usable thing; only the cord itself offers the take-cord button,
+        // or its E would fire alongside every other use of the interaction key.
+        if (hit != null && hit.CompareTag(CableTag))
         {
             selectObject = hit;
+        }
+        // The take-cord button (on the interaction key) is offered only for the cord itself: shown for any
+        // other thing in reach it would take a cord far away and swallow that thing's own key.
+        if (hit != null && hit.CompareTag(CableTag))
+        {
             TrossButton?.SetActive(true);
         }
         else if (check != 1)

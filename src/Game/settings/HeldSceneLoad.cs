@@ -28,7 +28,7 @@ internal static class HeldSceneLoad
     /// Holds <paramref name="op"/> back while the shown progress climbs toward the load's own by at most the
     /// frame time, so even a quick load shows the bar for 0.9 s; then fills the bar and lets the scene in.
     /// </summary>
-    public static IEnumerator Hold(AsyncOperation op, Image? bar)
+    public static IEnumerator Hold(AsyncOperation op, Image? bar, Text? text = null)
     {
         op.AllowSceneActivation = false;
         float shown = 0f;
@@ -41,10 +41,7 @@ internal static class HeldSceneLoad
             {
                 op.AllowSceneActivation = true;
             }
-            if (bar != null)
-            {
-                bar.FillAmount = full ? 1f : shown;
-            }
+            Show(full ? 1f : shown, bar, text);
             yield return null;
         }
     }

@@ -9,6 +9,9 @@ public sealed class SceneLoader : Behaviour
     public SceneObject? LoaderUI;
     public Image? LoadBar;
 
+    /// <summary>The "Loading N%" caption under the bar.</summary>
+    public Text? BarTxt;
+
     private RoutineHandle? _loading;
 
     /// <summary>Button hook: loads scene <paramref name="index"/>. A second press while loading is ignored.</summary>
@@ -34,6 +37,6 @@ public sealed class SceneLoader : Behaviour
             LoaderUI?.SetActive(false);
             yield break;
         }
-        yield return HeldSceneLoad.Hold(op, LoadBar);
+        yield return HeldSceneLoad.Hold(op, LoadBar, BarTxt);
     }
 }

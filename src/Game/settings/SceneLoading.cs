@@ -40,6 +40,6 @@ public sealed class SceneLoading : Behaviour
             Loading?.SetActive(false);
             yield break;
         }
-        yield return HeldSceneLoad.Hold(op, LoadBar);
+        yield return HeldSceneLoad.Hold(op, LoadBar, Loading?.GetComponent<Text>());
     }
 }

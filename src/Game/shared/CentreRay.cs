@@ -28,7 +28,8 @@ public static class CentreRay
         }
         var ray = camera.ScreenPointToRay(camera.ScreenCentre);
         Transform? root = null;
-        foreach (var hit in Physics.RaycastAll(ray, distance, mask).OrderBy(h => h.Distance))
+        // RaycastAll comes nearest first already.
+        foreach (var hit in Physics.RaycastAll(ray, distance, mask))
         {
             var o = hit.Collider.SceneObject;
             root ??= o.Transform.Root;

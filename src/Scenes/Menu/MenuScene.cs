@@ -17,6 +17,7 @@ public static class MenuScene
         ("SettingsButton", "Settings"),
         ("LanguageButton", "Language"),
         ("QuitButton", "Quit"),
+        ("LineUpButton", LineUpEntry.Label),
     ];
 
     public static SceneDefinition Definition => new(BuildIndex, Name, Build);
@@ -40,17 +41,17 @@ public static class MenuScene
         MenuPanels.Localize(scene);
     }
 
-    /// <summary>The title top left and the buttons in a column under it, keys 1 to 5; their actions come with the menu's components.</summary>
+    /// <summary>The title top left and the buttons in a column under it, keys 1 to 6; their actions come with the menu's components.</summary>
     private static void BuildCanvas()
     {
         var canvas = GameUi.Canvas("MenuCanvas");
         var root = canvas.Transform;
-        var panel = UiBuilder.CreatePanel(root, "MenuPanel", new Vector2(40f, -40f), new Vector2(380f, 540f));
+        var panel = UiBuilder.CreatePanel(root, "MenuPanel", new Vector2(40f, -40f), new Vector2(380f, 612f));
         panel.RectTransform!.Anchor(GameUi.TopLeft);
         var title = GameUi.Label(panel.Transform, "Title", "Wrenchtown", GameUi.TopCentre, new Vector2(0, 24f), new Vector2(340f, 70f), 52f);
         title.Bold = true;
         GameUi.Label(panel.Transform, "Subtitle", "fix it, drive it, live it", GameUi.TopCentre, new Vector2(0, 92f), new Vector2(340f, 30f), 20f);
-        Key[] keys = [Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5];
+        Key[] keys = [Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5, Key.Alpha6];
         var column = panel.SceneObject.AddComponent<MenuColumn>();
         for (int i = 0; i < Buttons.Count; i++)
         {

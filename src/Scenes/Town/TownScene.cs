@@ -40,13 +40,18 @@ public static class TownScene
         new SceneObject("DevTools").AddComponent(new DevViewpoints { Body = rig.Body, Camera = rig.Camera.Transform });
         RideWiring.QuadRider(cars.First(c => c.SeatFlag == "ATV"), rig.CarCamera.GetComponent<Vehicles.VehicleCamera>()!);
         var auto = AssemblyWiring.Wire(cars, player, out var extras);
+        WaterWiring.Wire(rig, hud, player, SceneKit.Descendant(world, "Water")!);
         ServiceWiring.Wire(scene, cars, rig, hud, player);
         DrivingWiring.Wire(cars, rig, hud);
         JobsWiring.Wire(scene, rig, hud, player);
         var ads = AdsWiring.Wire();
         var story = MissionsWiring.Wire(scene, cars, rig, hud, player, audio, ads);
         DealershipWiring.Wire(cars, hud, story, ads);
+        FoodWiring.Wire(scene, rig, hud, player);
+        FuelWiring.Wire(cars, hud, player);
         var flow = TownFlow.Wire(cars, rig, hud, player, auto.Generated.Concat(extras).Select(p => p.Save).ToList());
+        HouseWiring.Wire(rig, hud, player, cars.Select(c => c.Root));
+        SidePanels.Wire();
         WorldWiring.Wire(scene, sun, rig, flow.Pause);
         RaceOrganizerWiring.Wire(rig, hud);
         yield return 1f;

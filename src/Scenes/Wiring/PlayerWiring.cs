@@ -24,72 +24,22 @@ public static class PlayerWiring
     /// </summary>
     public static Raycast_Main Wire(PlayerRig.Parts rig, PlayerHud hud, AudioSource audio, IReadOnlyList<VehicleController> vehicles, float reach = Raycast_Main.OnFootRayDistance)
     {
-        var o = new SceneObject(ObjectName);
-        var r = new Raycast_Main
-        {
-            PlayerCamera = rig.Camera.GetComponent<Camera>(),
-            CarCamera = rig.CarCamera.GetComponent<Camera>(),
-            RayDistance = reach,
-            ObjectText = InteractionMask,
-            ObjectMask = InteractionMask,
-            StartEngine = Layers.Mask("Interact"),
-            layer = InteractionMask,
-            Main_Pos = rig.Hands["Main_Pos"].Transform,
-            Hammer_Pos = rig.Hands["Hammer_Pos"].Transform,
-            Grinder_Pos = rig.Hands["Grinder_Pos"].Transform,
-            Main_Pos2 = rig.Hands["Main_Pos2"].Transform,
-            Main_Pos3 = rig.Hands["Main_Pos3"].Transform,
-            Main_Pos4 = rig.Hands["Main_Pos4"].Transform,
-            DropPos = rig.Hands["DropPos"].Transform,
-            NameObject = hud.NameObject,
-            DoorsButton = hud.PromptText,
-            slide = hud.RotationSlider,
-            HammerButton = hud["HammerButton"].SceneObject,
-            GrinderButton = hud["GrinderButton"].SceneObject,
-            PolishButton = hud["PolishButton"].SceneObject,
-            ActionButton2 = hud["ActionButton"].SceneObject,
-            Action_ = hud.ActionGroup,
-            FirstDropButton = hud["FirstDropButton"].SceneObject,
-            DropButton = hud["DropButton"].SceneObject,
-            UseButton = hud["UseButton"].SceneObject,
-            UseButtonCanister = hud["UseButtonCanister"].SceneObject,
-            touchpanel = hud.TouchPanel,
-            PlayerCanvas = hud.PlayerCanvas.SceneObject,
-            CarCanvas = hud.CarCanvas.SceneObject,
-            BikeCanvas = hud.BikeCanvas.SceneObject,
-            EngineInfo = hud.Notices["EngineInfo"],
-            CarburetorInfo = hud.Notices["CarburetorInfo"],
-            AccumulatorInfo = hud.Notices["AccumulatorInfo"],
-            RadiatorInfo = hud.Notices["RadiatorInfo"],
-            PlayerCpasule = rig.Body,
-            aud = audio,
-            clip = SoundLibrary.StarterWhine(),
-            LangInt = 4,
-            DrivingCarCamera = rig.CarCamera.GetComponent<VehicleCamera>(),
-            CarLightsButton = hud["LightsButton"].SceneObject.AddComponent<DashboardLightsButton>(),
-        };
-        r.vehicles.AddRange(vehicles);
-        o.AddComponent(r);
-        hud["EnterButton"].OnClick.AddListener(r.Seat);
+        var r = new Raycast_Main();
+        var o = InteractionWiring.Attach(r, rig, hud, audio, vehicles, reach);
+        r.Hammer_Pos = rig.Hands["Hammer_Pos"].Transform;
+        r.Grinder_Pos = rig.Hands["Grinder_Pos"].Transform;
+        r.HammerButton = hud["HammerButton"].SceneObject;
+        r.GrinderButton = hud["GrinderButton"].SceneObject;
+        r.PolishButton = hud["PolishButton"].SceneObject;
+        r.ActionButton2 = hud["ActionButton"].SceneObject;
+        r.BikeCanvas = hud.BikeCanvas.SceneObject;
         var seatButton = o.AddComponent<SeatButtonVisibility>();
         seatButton.Player = r;
         seatButton.Button = hud["EnterButton"].SceneObject;
-        o.AddComponent<CockpitCrosshair>().Crosshair = hud.CarCrosshair;
-        hud["SeatButton"].OnClick.AddListener(r.Seat);
-        hud["IgnitionButton"].OnClick.AddListener(r.StartEng);
-        hud["EngineOffButton"].OnClick.AddListener(r.LoseEng);
         var cancelStart = o.AddComponent<CancelStartVisibility>();
         cancelStart.Player = r;
         cancelStart.Button = hud["EngineOffButton"].SceneObject;
-        hud["LightsButton"].OnClick.AddListener(r.CarLightsSwitch);
-        if (r.DrivingCarCamera is { } driving)
-        {
-            hud["CameraButton"].OnClick.AddListener(driving.ChangeMode);
-        }
-        hud["ActionButton"].OnClick.AddListener(r.RemovePart);
-        hud["FirstDropButton"].OnClick.AddListener(r.FirstDrop);
-        hud["DropButton"].OnClick.AddListener(r.drop);
-        hud.Prompt.OnClick.AddListener(r.OpenDoors);
+        InteractionWiring.Buttons(r, hud);
         return r;
     }
 

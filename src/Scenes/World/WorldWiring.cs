@@ -37,6 +37,7 @@ public static class WorldWiring
             Clock = clock,
             OpenLanguage = () => pause.OpenSub(SceneKit.Descendant(canvas.SceneObject, LanguagePanel.PanelName)!),
             EscapeIsRead = true,
+            OpenSub = pause.OpenSub,
         });
         // A choice closes the language screen by itself; the settings screen comes back under it.
         language.Menu.Changed += _ => pause.Back();

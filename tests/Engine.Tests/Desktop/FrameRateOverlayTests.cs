@@ -2,18 +2,18 @@ using Wrenchtown.Engine.Desktop;
 
 namespace Wrenchtown.Engine.Tests.Desktop;
 
-/// <summary>The F3 readout keeps clear of the wallet and titles along the top and the buttons along the bottom and right.</summary>
+/// <summary>The F3 readout keeps clear of the wallet, fuel gauge and map window on the left, the driving screen's top row and the crosshair.</summary>
 public class FrameRateOverlayTests
 {
     [Theory]
     [InlineData(720)]
     [InlineData(1080)]
-    public void The_readout_sits_at_the_left_edge_halfway_down(int screenHeight)
+    public void The_readout_sits_right_of_the_map_window_above_the_crosshair(int screenHeight)
     {
         var (x, y, w, h) = FrameRateOverlay.Place(330, 3, screenHeight);
         float scale = screenHeight / 720f;
-        Assert.True(x < 20 && x + w < 360 * scale + 20, $"{x}..{x + w} reaches into the middle");
-        Assert.True(y > 80 * scale, $"top {y} is under the wallet");
-        Assert.True(y + h < screenHeight - (110 * scale), $"bottom {y + h} is among the buttons");
+        Assert.True(x > 336 * scale, $"left edge {x} is over the map's zoom buttons");
+        Assert.True(y > 194 * scale, $"top {y} is over the indicator row and the tuning switches");
+        Assert.True(y + h < (screenHeight / 2) - 8, $"bottom {y + h} reaches the crosshair");
     }
 }

@@ -76,6 +76,34 @@ public class ButtonTests
         Assert.Throws<InvalidOperationException>(() => host.Press(b));
     }
 
+    [Fact]
+    public void Its_key_does_nothing_while_its_panel_is_slid_off_the_screen()
+    {
+        var (host, b, events) = Fixture();
+        using var _ = host;
+        var panel = b.Transform.Parent!.GetComponent<RectTransform>()!;
+        panel.AnchoredPosition = new Vector2(5000f, 0f);
+        host.Input.Tap(Key.F);
+        host.Step(2);
+        Assert.Empty(events);
+        panel.AnchoredPosition = new Vector2(-150f, 0f);
+        host.Input.Tap(Key.F);
+        host.Step(2);
+        Assert.Equal(new[] { "press", "click", "release" }, events);
+    }
+
+    [Fact]
+    public void The_hint_goes_with_the_caption_that_is_shown()
+    {
+        var (host, b, _) = Fixture();
+        using var _h = host;
+        var second = UiBuilder.CreateLabel(b.Transform, "Other", "Hide", Vector2.Zero, new Vector2(200, 60));
+        Assert.Equal("[F] Drop", b.LabelWithHint);
+        b.Transform.Find("Text")!.SceneObject.SetActive(false);
+        Assert.Same(second, b.Label);
+        Assert.Equal("[F] Hide", b.LabelWithHint);
+    }
+
     [Theory]
     [MemberData(nameof(HidingWays))]
     public void Hiding_a_held_button_releases_it_without_a_click(string how)

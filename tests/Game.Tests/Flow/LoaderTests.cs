@@ -52,6 +52,33 @@ public class LoaderTests
         Assert.Null(host.Find("Loaders"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_caption_under_the_bar_counts_up_with_it(int scene)
+    {
+        var f = new LoaderFixture();
+        using var host = f.Start();
+        var caption = scene == 2 ? f.Loading.AddComponent<Text>() : f.BarText;
+        f.Loader.BarTxt = f.BarText;
+        if (scene == 2)
+        {
+            f.RaceLoader.LoadScene();
+        }
+        else
+        {
+            f.Loader.LoadScene(scene);
+        }
+        var shown = new List<string>();
+        for (int i = 0; i < 600 && SceneManager.ActiveScene.BuildIndex != scene; i++)
+        {
+            host.Step();
+            shown.Add(caption.Value);
+        }
+        Assert.True(shown.Distinct().Count() > 20, "the caption stood still: " + string.Join(", ", shown.Distinct()));
+        Assert.Equal("Loading   100%", shown[^1]);
+    }
+
     [Fact]
     public void A_second_press_while_loading_changes_nothing_and_a_scene_that_does_not_exist_is_refused()
     {

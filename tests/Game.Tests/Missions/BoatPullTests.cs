@@ -126,4 +126,30 @@ public class BoatPullTests
         Assert.False(r.Player.ActiveSelf);
         Assert.Same(r.Boat.Transform, r.Player.Transform.Parent);
     }
+
+    [Theory]
+    [InlineData("Cable", true)]
+    [InlineData("Doors", false)]
+    public void The_take_cord_button_is_offered_only_while_the_cord_itself_is_in_sight(string tag, bool offered)
+    {
+        SceneObject button = null!;
+        using var host = GameHost.Start(_ =>
+        {
+            var cam = new SceneObject("Eye").AddComponent<Camera>();
+            cam.Transform.Position = new Vector3(0, 1.5f, 0);
+            var thing = new SceneObject("Thing") { Tag = tag };
+            thing.Transform.Position = new Vector3(0, 1.5f, 1.2f);
+            thing.AddComponent<BoxCollider>().Size = new Vector3(0.3f, 0.3f, 0.3f);
+            var rest = new SceneObject("Rest");
+            rest.Transform.Position = thing.Transform.Position;
+            button = new SceneObject("TakeCord");
+            button.SetActive(false);
+            var cable = new SceneObject("Cord").AddComponent<RaycastCable>();
+            cable.m_Camera = cam;
+            cable.FirstPos = rest;
+            cable.TrossButton = button;
+        });
+        host.Step(2);
+        Assert.Equal(offered, button.ActiveSelf);
+    }
 }

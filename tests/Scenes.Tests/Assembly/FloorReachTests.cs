@@ -24,7 +24,8 @@ public sealed class FloorReachTests
         using var host = Menu(scratch.Path);
         PressIntoTown(host, "NewGameButton");
         var part = Loose(kind);
-        var (near, away) = NearEdge(part, Root(PlayerRig.BodyName).Transform.Position);
+        // The side a player walking in from the yard before the garage door comes to (a new game wakes in the house).
+        var (near, away) = NearEdge(part, TownPlan.PlayerStart.Position);
         var feet = near + (away * StepAway);
         // The player looks at the part a hand's width in from its near edge, as one reaching for it would.
         var target = near - (away * MathF.Min(0.12f, Vector3.Distance(near, Centre(part)) * 0.5f));

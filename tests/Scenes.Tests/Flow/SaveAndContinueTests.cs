@@ -56,7 +56,8 @@ public sealed class SaveAndContinueTests
             dentedHood = damage.GetDamagedVertices(1);
             Assert.False(damage.Repaired);
 
-            // The first car can't drive yet; the dealership hatchback is driven into the garage wall.
+            // The first car can't drive yet; the dealership hatchback, handed over, is driven into the garage wall.
+            SceneProbe.Own(host, Hatchback);
             Assert.True(CrashDriver.DriveIntoWall(host, Hatchback, 24f) > 25f);
             crashedFront = Root(Hatchback).GetComponent<VehicleDamage>()!.GetDamagedVertices(0);
             Assert.False(Root(Hatchback).GetComponent<VehicleDamage>()!.Repaired, "the crash left no dent");

@@ -14,7 +14,7 @@ public class DealershipTownTests
         using var scratch = new TempDataDir();
         using (var host = TownStory.Start(scratch.Path))
         {
-            host.StepSeconds(1f);
+            TownStory.Awake(host);
             var car = SceneProbe.Root("AZLK_2141");
             Assert.False(car.ActiveSelf);
             Assert.True(SceneProbe.Root("AZLK_2141_ForSale").ActiveSelf);

@@ -22,6 +22,14 @@ internal static class TownStory
         return host;
     }
 
+    /// <summary>Steps until the wake-up has given the controls back.</summary>
+    public static void Awake(GameHost host)
+    {
+        var wake = SceneProbe.Root("WakeUp").GetComponent<Game.Jobs.FirstStay>()!;
+        host.Step();
+        Assert.True(host.StepUntil(() => !wake.Waking, 300), "still waking up");
+    }
+
     public static SceneObject Body => SceneProbe.Root(PlayerRig.BodyName);
 
     public static Raycast_Main Main => SceneProbe.Root(PlayerWiring.ObjectName).GetComponent<Raycast_Main>()!;

@@ -93,6 +93,8 @@ public sealed class TownWorldTests
             host.Press(host.FindButton("Lang5"));
             host.Step();
             Assert.Equal("لعبة جديدة", host.FindButton("NewGameButton").Label!.Value);
+            Assert.Equal("خروج", host.FindButton("QuitButton").Label!.Value);
+            Assert.Equal("استعادة", host.FindButton("RestoreButton").Label!.Value);
             Assert.True(host.FindButton("NewGameButton").IsPressable, "the menu did not come back");
             Assert.Equal(5, host.Prefs.GetInt("LangSave", -1));
             PressIntoTown(host, "NewGameButton");

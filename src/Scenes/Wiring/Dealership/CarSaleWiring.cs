@@ -78,7 +78,10 @@ public static class CarSaleWiring
         post.Tint = Palette.Tints.Black;
         string text = "$" + price.ToString(CultureInfo.InvariantCulture);
         BlockText.Add(post, text, new Vector3(0, 1.35f, -0.04f), 0.26f, 0.02f);
-        BlockText.Add(post, text, new Vector3(0, 1.35f, 0.04f), 0.26f, 0.02f);
+        // The back face's letters are turned round, so the price reads the right way from behind too.
+        post.Placement = Matrix4x4.CreateRotationY(MathF.PI);
+        BlockText.Add(post, text, new Vector3(0, 1.35f, -0.04f), 0.26f, 0.02f);
+        post.Placement = Matrix4x4.Identity;
         SceneKit.SetModel(sign, post.ToMesh("PriceSign_" + carName), Palette.Satin);
         SceneKit.Box(sign, new Vector3(0, 1.1f, 0), new Vector3(1.3f, 1.1f, 0.2f));
         Markers.Mark(sign, SaleWords.PriceSign);

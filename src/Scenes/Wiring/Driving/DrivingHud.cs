@@ -70,7 +70,7 @@ public sealed class DrivingHud
         d.WindowUp = LocalLabel.On(GameUi.Button(root, "WindowUpButton", "", WindowUpKey, GameUi.BottomLeft, new Vector2(24f, 116f), size: column), DrivingWords.WindowUp);
         d.WindowDown = LocalLabel.On(GameUi.Button(root, "WindowDownButton", "", WindowDownKey, GameUi.BottomLeft, new Vector2(24f, 64f), size: column), DrivingWords.WindowDown);
         d.Launch = LocalLabel.On(GameUi.Button(root, "LaunchButton", "", LaunchKey, GameUi.BottomRight, new Vector2(24f, 354f)), DrivingWords.Launch);
-        d.Photo = LocalLabel.On(GameUi.Button(root, "PhotoButton", "", PhotoKey, GameUi.TopRight, new Vector2(24f, 90f)), DrivingWords.Photo);
+        d.Photo = LocalLabel.On(GameUi.Button(root, "PhotoButton", "", PhotoKey, GameUi.TopRight, new Vector2(24f, 84f), size: new Vector2(190f, 50f)), DrivingWords.Photo);
         d.BuildOptionPanels(root);
         d.Touch = TouchDriving.Build(root);
         return d;

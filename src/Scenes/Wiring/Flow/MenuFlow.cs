@@ -49,6 +49,7 @@ public static class MenuFlow
             menu.Save();
             loader.scene1();
         });
+        LineUpEntry.Wire(panel, screen);
         RestoreMenuBuilder.Build(canvas, panel, panel.GetComponent<MenuColumn>()!, flow).Restored = loader.scene1;
         return loader;
     }

@@ -25,6 +25,9 @@ public static class SettingsPanel
         public TimeController? Clock { get; init; }
         public Action? OpenLanguage { get; init; }
 
+        /// <summary>Shows a screen over the settings (the pause panel's stack); without it the controls screen takes the settings' place.</summary>
+        public Action<SceneObject>? OpenSub { get; init; }
+
         /// <summary>Esc is read by the pause panel in the town; there the Back button only shows it.</summary>
         public bool EscapeIsRead { get; init; }
     }
@@ -35,7 +38,7 @@ public static class SettingsPanel
     {
         var backdrop = UiBuilder.CreatePanel(c.Canvas, "SettingsBackdrop", Vector2.Zero, Vector2.Zero, new Color(0.02f, 0.03f, 0.05f, 0.55f));
         backdrop.RectTransform!.Stretch(0f, 0f, 0f, 0f);
-        float height = c.Clock != null ? 690f : 620f;
+        float height = c.Clock != null ? 710f : 640f;
         var panel = UiBuilder.CreatePanel(backdrop.Transform, PanelName, Vector2.Zero, new Vector2(900f, height));
         panel.RectTransform!.Anchor(GameUi.Centre);
         var root = panel.Transform;
@@ -96,6 +99,7 @@ public static class SettingsPanel
         {
             rows.Single("SettingsLanguage", "Language", Key.L, language);
         }
+        ControlsRow(c, rows, backdrop.SceneObject);
         var back = rows.Single("SettingsBack", "Back", c.EscapeIsRead ? Key.None : Key.Escape, c.Back).WithPad(GamepadButton.East);
         if (c.EscapeIsRead)
         {
@@ -104,6 +108,14 @@ public static class SettingsPanel
         GameUi.Label(root, "SettingsHint", "↑↓ choose a row   ←→ change it", GameUi.BottomCentre, new Vector2(0f, 8f), new Vector2(700f, 28f), 18f);
         backdrop.SceneObject.SetActive(false);
         return new Result(backdrop.SceneObject, q, sens, distance, backdrop);
+    }
+
+    private static void ControlsRow(Context c, SettingsRows rows, SceneObject settings)
+    {
+        SceneObject? controls = null;
+        Action back = c.OpenSub != null ? c.Back : () => { controls!.SetActive(false); settings.SetActive(true); };
+        controls = ControlsPanel.Build(c.Canvas, back, c.EscapeIsRead);
+        rows.Single("SettingsControls", "Controls", Key.K, c.OpenSub is { } open ? () => open(controls) : () => { settings.SetActive(false); controls.SetActive(true); });
     }
 
     private static (Button, Button) Pair(List<Button> b) => (b[0], b[1]);

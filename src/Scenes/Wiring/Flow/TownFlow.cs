@@ -39,6 +39,7 @@ public static class TownFlow
         var loader = o.AddComponent<SceneLoader>();
         loader.LoaderUI = screen.Root;
         loader.LoadBar = screen.Bar;
+        loader.BarTxt = screen.Caption;
         var race = o.AddComponent<SceneLoading>();
         race.LoaderUI = screen.Root;
         race.LoadBar = screen.Bar;

@@ -27,7 +27,7 @@ public sealed class ErrandViewpoints : Behaviour
 
     public override void Update()
     {
-        if (Application.IsDevelopmentBuild && Input.GetKeyDown(Key.F8))
+        if (Application.IsDevelopmentBuild && Input.GetKeyDown(Key.F8) && !(Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift)))
         {
             Show((Index + 1) % Spots.Count);
         }

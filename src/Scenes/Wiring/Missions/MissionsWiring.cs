@@ -11,6 +11,7 @@ public static class MissionsWiring
     {
         var story = StoryWiring.Wire(rig, hud, voice, main, cars, null);
         BoatStartWiring.Wire(scene, rig, hud, main, ads);
+        new SceneObject("StoryTour").AddComponent(new StoryTour { Body = rig.Body, Camera = rig.Camera.Transform });
         return story;
     }
 }

@@ -11,7 +11,8 @@ public sealed class PhonePanelSlide : Behaviour
 
     public RectTransform? Panel;
 
-    public float OpenX = -20f;
+    // Short of the right-hand column of buttons, on foot and at the wheel alike.
+    public float OpenX = -230f;
 
     public float ClosedX = 380f;
 

@@ -40,7 +40,8 @@ public static class StoryWiring
 
     private static Text Subtitles()
     {
-        var canvas = GameUi.Canvas("SubtitleCanvas", sortOrder: 40);
+        // Above the on-foot screen and the phone, under the panels a player opens (lottery, job board, pause).
+        var canvas = GameUi.Canvas("SubtitleCanvas", sortOrder: 9);
         var t = GameUi.Label(canvas.Transform, "Subtitles", "", GameUi.BottomCentre, new Vector2(0, 150f), new Vector2(900f, 70f), 26f);
         t.Color = new Color(1f, 0.96f, 0.7f);
         return t;

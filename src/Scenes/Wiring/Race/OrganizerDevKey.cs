@@ -13,7 +13,7 @@ public sealed class OrganizerDevKey : Behaviour
 
     public override void Update()
     {
-        if (!Application.IsDevelopmentBuild || !Input.GetKeyDown(Key.F10) || Body == null || Organizer == null)
+        if (!Application.IsDevelopmentBuild || !Input.GetKeyDown(Key.F10) || (Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift)) || Body == null || Organizer == null)
         {
             return;
         }

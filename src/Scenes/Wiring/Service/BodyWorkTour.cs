@@ -5,7 +5,7 @@ using Wrenchtown.Game.Interaction;
 namespace Wrenchtown.Scenes;
 
 /// <summary>
-/// A development aid (F8 with --dev): puts the player, step by step, beside the first car's loose
+/// A development aid (Shift+F8 with --dev): puts the player, step by step, beside the first car's loose
 /// front-left door, at the grinder, at the polisher, and beside the door again, looking at each.
 /// </summary>
 public sealed class BodyWorkTour : Behaviour
@@ -20,7 +20,7 @@ public sealed class BodyWorkTour : Behaviour
 
     public override void Update()
     {
-        if (!Application.IsDevelopmentBuild || !Input.GetKeyDown(Key.F8))
+        if (!Application.IsDevelopmentBuild || !Input.GetKeyDown(Key.F8) || !(Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift)))
         {
             return;
         }

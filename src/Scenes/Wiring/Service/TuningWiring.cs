@@ -25,10 +25,11 @@ public static class TuningWiring
         var tools = HandToolsWiring.Wire(main, hud);
         var menu = TuningMenu.Build(panel, body);
 
-        var arrow = UiBuilder.CreateElement(hud.CarCanvas.Transform, "FsoAndPnewmaArrow", new Vector2(24f, 0f), new Vector2(220f, 130f)).Anchor(new Vector2(0f, 0.5f));
+        // Side by side under the indicator row: the left edge holds the map window and the driving buttons.
+        var arrow = UiBuilder.CreateElement(hud.CarCanvas.Transform, "FsoAndPnewmaArrow", new Vector2(0f, -140f), new Vector2(460f, 54f)).Anchor(GameUi.TopCentre);
         arrow.SceneObject.Layer = GameLayers.Ui;
         var flashers = GameUi.Button(arrow.Transform, "FsoOption", "Flashers", Key.G, GameUi.TopLeft, Vector2.Zero, () => Active<FSO>()?.FsoOn(), shown: false, size: new Vector2(220f, 54f));
-        var air = GameUi.Button(arrow.Transform, "PnewmaOption", "Air suspension", Key.H, GameUi.BottomLeft, Vector2.Zero, () => Active<Pnewma>()?.Active(), shown: false, size: new Vector2(220f, 54f));
+        var air = GameUi.Button(arrow.Transform, "PnewmaOption", "Air suspension", Key.H, GameUi.TopRight, Vector2.Zero, () => Active<Pnewma>()?.Active(), shown: false, size: new Vector2(220f, 54f));
         TuningMenu.Word(flashers.Label!, TuningWords.Flashers);
         TuningMenu.Word(air.Label!, TuningWords.AirSuspension);
         arrow.SceneObject.SetActive(false);
