@@ -25,7 +25,15 @@ internal sealed class CameraView
         Right = RaylibSpace.Direction(t.Right);
         Up = RaylibSpace.Direction(t.Up);
         FarClip = far;
+        // Below this share of the view's height an object is a speck; orthographic views keep everything.
+        float tan = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * 0.5f * MathX.Deg2Rad);
+        _speck = camera.Orthographic ? 0f : tan * SpeckShare;
     }
+
+    /// <summary>Share of the view's height under which a moving object's bounding sphere is not drawn (about 3 pixels at 720 lines).</summary>
+    public const float SpeckShare = 1f / 250f;
+
+    private readonly float _speck;
 
     public Camera Camera { get; }
 
@@ -53,4 +61,12 @@ internal sealed class CameraView
 
     /// <summary>Squared distance from the camera to a Raylib-space point (back-to-front sorting).</summary>
     public float DistanceSquared(Vector3 point) => Vector3.DistanceSquared(point, Position);
+
+    /// <summary>True when a box this far away covers too few pixels to be worth a draw.</summary>
+    public bool IsSpeck(Bounds box)
+    {
+        float r = box.Extents.Length();
+        float d = _speck * MathF.Sqrt(DistanceSquared(box.Center));
+        return r < d;
+    }
 }

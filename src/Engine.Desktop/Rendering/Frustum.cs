@@ -17,6 +17,9 @@ internal readonly struct Frustum
         _planes = [c4 + c1, c4 - c1, c4 + c2, c4 - c2, c4 + c3, c4 - c3];
     }
 
+    /// <summary>True for a frustum never set.</summary>
+    public bool IsEmpty => _planes == null;
+
     /// <summary>False only when the box is surely outside.</summary>
     public bool Intersects(Bounds box)
     {

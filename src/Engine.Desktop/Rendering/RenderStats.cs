@@ -15,6 +15,9 @@ public sealed class RenderStats
 
     public int ShadowDraws { get; internal set; }
 
+    /// <summary>1 when the sun's shadow map was drawn this frame, 0 when last frame's was kept.</summary>
+    public int ShadowRedraws { get; internal set; }
+
     public int Billboards { get; internal set; }
 
     public int BatchRebuilds { get; internal set; }
@@ -25,6 +28,7 @@ public sealed class RenderStats
         DrawCalls = 0;
         Triangles = 0;
         ShadowDraws = 0;
+        ShadowRedraws = 0;
         Billboards = 0;
     }
 }

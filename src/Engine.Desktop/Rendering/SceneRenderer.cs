@@ -21,6 +21,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> _opaque = new();
     private readonly List<DrawItem> _transparent = new();
     private readonly List<Camera> _cameras = new();
+    private readonly List<MeshRenderer> _casters = new();
     private long _frame;
 
     // A frame that rebuilds this many cells of batches has a new scene in it.
@@ -174,18 +175,38 @@ public sealed class SceneRenderer : IDisposable
 
     private bool DrawShadows(RenderWorld world, CameraView mainView, int screenW, int screenH)
     {
-        int level = QualitySettings.GetQualityLevel();
-        int size = level >= 4 ? 2048 : 1024;
-        // Below "Very High" the map is redrawn every other frame; moving shadows trail by one frame.
-        if (level < 4 && _frame % 2 == 1 && _shadow.Reuse(RenderSettings.Sun, size))
-        {
-            return true;
-        }
-        if (!_shadow.Begin(RenderSettings.Sun, mainView, QualitySettings.ShadowDistance, size))
+        int size = QualitySettings.GetQualityLevel() >= 4 ? 2048 : 1024;
+        if (!_shadow.Aim(RenderSettings.Sun, mainView, QualitySettings.ShadowDistance, size))
         {
             return false;
         }
+        // The map is drawn again only when what it shows changed: the sun, its aim, the static
+        // batches or a moving caster. Redrawing every frame costs a few milliseconds, and redrawing
+        // every other frame made frame times uneven.
         var frustum = _shadow.LightFrustum;
+        var digest = new CasterDigest(_batcher.Batches);
+        _casters.Clear();
+        foreach (var r in _batcher.Dynamic)
+        {
+            var mesh = r.DrawnMesh;
+            if (!r.CastShadows || mesh == null)
+            {
+                continue;
+            }
+            // A caster too small to see casts a shadow too small to see.
+            var box = RaylibSpace.Box(r.Bounds);
+            if (!frustum.Intersects(box) || mainView.IsSpeck(box))
+            {
+                continue;
+            }
+            _casters.Add(r);
+            digest.Add(r, mesh);
+        }
+        if (_shadow.Reuse(digest.Value))
+        {
+            return true;
+        }
+        _shadow.Begin(digest.Value);
         foreach (var b in _batcher.Batches)
         {
             if (!b.CastShadows || b.Material.Transparent)
@@ -201,14 +222,9 @@ public sealed class SceneRenderer : IDisposable
                 }
             }
         }
-        foreach (var r in _batcher.Dynamic)
+        foreach (var r in _casters)
         {
-            var mesh = r.DrawnMesh;
-            if (!r.CastShadows || mesh == null || !frustum.Intersects(RaylibSpace.Box(r.Bounds)))
-            {
-                continue;
-            }
-            var gpu = _meshes.Get(mesh, _frame);
+            var gpu = _meshes.Get(r.DrawnMesh!, _frame);
             var model = RaylibSpace.Model(r.Transform.LocalToWorldMatrix);
             var mats = r.SharedMaterials;
             for (int i = 0; i < mats.Count && i < gpu.SubMeshes.Length; i++)
@@ -225,6 +241,7 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         _shadow.End(screenW, screenH);
+        Stats.ShadowRedraws++;
         return true;
     }
 
@@ -317,7 +334,7 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
             var bounds = RaylibSpace.Box(r.Bounds);
-            if (!view.Frustum.Intersects(bounds))
+            if (!view.Frustum.Intersects(bounds) || view.IsSpeck(bounds))
             {
                 continue;
             }

@@ -129,7 +129,8 @@ internal static class ShaderSources
                 float gloss = surface.w;
                 vec3 n = normalize(fragNormal);
                 if (!gl_FrontFacing) n = -n;
-                vec3 albedo = base.rgb * (1.0 - surface.z);
+                // Paint keeps some of its pigment however metallic: only bare metal is all mirror.
+                vec3 albedo = base.rgb * (1.0 - surface.z * 0.7);
 
                 float ndl = max(dot(n, sunDir), 0.0);
                 float shadow = 1.0;
@@ -150,16 +151,20 @@ internal static class ShaderSources
                 color = amb + direct + emission;
                 if (shiny)
                 {
+                    // Polished surfaces as lacquered ones: a clear coat that mirrors the sky with a
+                    // white highlight over the base, and a metallic base that keeps its own colour
+                    // lit by the sky's brightness (a red metal under a blue sky stays red, not black).
                     vec3 v = normalize(viewPos - fragPosition);
                     float rim = 1.0 - max(dot(n, v), 0.0);
-                    rim = rim * rim;
-                    vec3 fresnel = mix(f0, vec3(1.0), rim * rim * rim * gloss);
+                    float rim2 = rim * rim;
+                    float coat = (0.04 + 0.96 * rim2 * rim2 * rim) * gloss;
                     vec3 h = normalize(sunDir + v);
-                    float specular = pow(max(dot(n, h), 0.0), shininess) * surface.y;
-                    color += fresnel * specular * sunColor * (ndl * shadow);
+                    float specular = pow(max(dot(n, h), 0.0), shininess) * surface.y * (ndl * shadow);
+                    color += (f0 + coat) * specular * sunColor;
                     vec3 r = reflect(-v, n);
                     vec3 env = r.y >= 0.0 ? mix(skyHorizon, skyTop, r.y) : mix(skyHorizon, ambient * 0.5, min(-r.y * 3.0, 1.0));
-                    color += env * fresnel * (gloss * gloss * reflection);
+                    float envLight = dot(env, vec3(0.3, 0.59, 0.11));
+                    color += (env * coat + base.rgb * (surface.z * envLight * 0.55)) * (gloss * reflection);
                 }
             }
             // A soft shoulder above 0.75: sunlit white walls keep their texture instead of clipping flat.

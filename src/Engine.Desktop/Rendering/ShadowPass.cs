@@ -14,6 +14,15 @@ internal sealed class ShadowPass : IDisposable
     private uint _fbo;
     private uint _texture;
     private Light? _lastSun;
+    private Light? _aimedSun;
+    private Matrix4x4 _aimed;
+    private float _aimedTexel;
+    private ulong _drawnCasters;
+    private Vector3 _sunDir;
+    private static readonly float _sunStepCos = MathF.Cos(0.1f * MathF.PI / 180f);
+
+    // The map's centre moves in steps of this many texels.
+    private const float SnapTexels = 4f;
 
     public ShadowPass()
     {
@@ -21,7 +30,7 @@ internal sealed class ShadowPass : IDisposable
         _mvp = _depth.Location("mvp");
     }
 
-    /// <summary>True when this frame's map was drawn.</summary>
+    /// <summary>True when this frame has a map (drawn now or kept).</summary>
     public bool Ready { get; private set; }
 
     public int Size { get; private set; }
@@ -39,53 +48,80 @@ internal sealed class ShadowPass : IDisposable
 
     public Frustum LightFrustum { get; private set; }
 
-    /// <summary>Keeps last frame's map (with its own light matrix, so lookups stay right); false when it cannot.</summary>
-    public bool Reuse(Light? sun, int size)
-    {
-        if (_lastSun == null || sun != _lastSun || !sun.IsActiveAndEnabled || sun.Shadows == LightShadows.None || size != Size || _fbo == 0)
-        {
-            return false;
-        }
-        Soft = sun.Shadows == LightShadows.Soft;
-        Strength = Math.Clamp(sun.ShadowStrength, 0f, 1f);
-        Ready = true;
-        return true;
-    }
-
-    /// <summary>Aims the map for this frame; false when there is nothing to do.</summary>
-    public bool Begin(Light? sun, CameraView main, float distance, int size)
+    /// <summary>
+    /// Aims the map for this frame without drawing it; false when there is no sun shadow. The centre
+    /// moves in steps of a few texels, so a walking player does not force a new map every frame.
+    /// </summary>
+    public bool Aim(Light? sun, CameraView main, float distance, int size)
     {
         Ready = false;
-        _lastSun = null;
         if (sun == null || !sun.IsActiveAndEnabled || sun.Shadows == LightShadows.None || distance <= 0f)
         {
+            _lastSun = null;
             return false;
         }
-        _lastSun = sun;
         EnsureTarget(size);
         if (_fbo == 0)
         {
+            _lastSun = null;
             return false;
         }
         Soft = sun.Shadows == LightShadows.Soft;
         Strength = Math.Clamp(sun.ShadowStrength, 0f, 1f);
         var dir = Vector3.Normalize(RaylibSpace.Direction(sun.Transform.Forward));
+        // The sun crawls with the time of day: the map follows it in steps too small to see
+        // (a tenth of a degree moves a ten-metre shadow by under two centimetres).
+        if (Vector3.Dot(dir, _sunDir) > _sunStepCos && sun == _aimedSun)
+        {
+            dir = _sunDir;
+        }
+        _sunDir = dir;
         float radius = distance * 0.5f;
         var centre = main.Position + (main.Forward * radius);
         var up = MathF.Abs(dir.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
         var view = Matrix4x4.CreateLookAt(Vector3.Zero, dir, up);
-        // Snap the centre to whole texels in light space so the edges do not crawl as the camera moves.
+        // Snapped to whole texels in light space so the edges do not crawl as the camera moves.
         var lc = Vector3.Transform(centre, view);
         float texel = radius * 2f / Size;
-        TexelWorldSize = texel;
-        lc.X = MathF.Floor(lc.X / texel) * texel;
-        lc.Y = MathF.Floor(lc.Y / texel) * texel;
+        float step = texel * SnapTexels;
+        lc.X = MathF.Floor(lc.X / step) * step;
+        lc.Y = MathF.Floor(lc.Y / step) * step;
+        lc.Z = MathF.Floor(lc.Z / step) * step;
         view *= Matrix4x4.CreateTranslation(-lc.X, -lc.Y, -lc.Z);
         float depth = radius * 4f;
         var proj = RaylibSpace.Orthographic(radius, 1f, -depth, depth);
-        LightViewProjection = view * proj;
-        LightFrustum = new Frustum(LightViewProjection);
+        var vp = view * proj;
+        if (vp != _aimed || LightFrustum.IsEmpty)
+        {
+            _aimed = vp;
+            LightFrustum = new Frustum(vp);
+        }
+        _aimedTexel = texel;
+        _aimedSun = sun;
+        return true;
+    }
 
+    /// <summary>
+    /// True when the map drawn before already shows this frame (same sun, aim and casters, given as
+    /// <paramref name="casters"/>, a digest of what would be drawn); the map is then reused as it is.
+    /// </summary>
+    public bool Reuse(ulong casters)
+    {
+        if (_lastSun == null || _lastSun != _aimedSun || _aimed != LightViewProjection || casters != _drawnCasters)
+        {
+            return false;
+        }
+        Ready = true;
+        return true;
+    }
+
+    /// <summary>Starts drawing the aimed map.</summary>
+    public void Begin(ulong casters)
+    {
+        _lastSun = _aimedSun;
+        _drawnCasters = casters;
+        LightViewProjection = _aimed;
+        TexelWorldSize = _aimedTexel;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(_fbo);
         Rlgl.Viewport(0, 0, Size, Size);
@@ -96,7 +132,6 @@ internal sealed class ShadowPass : IDisposable
         Rlgl.EnableBackfaceCulling();
         Rlgl.ColorMask(false, false, false, false);
         _depth.Use();
-        return true;
     }
 
     /// <summary>Draws one caster into the map.</summary>
@@ -130,6 +165,7 @@ internal sealed class ShadowPass : IDisposable
             return;
         }
         Release();
+        _lastSun = null;
         Size = size;
         _fbo = Rlgl.LoadFramebuffer();
         _texture = Rlgl.LoadTextureDepth(size, size, false);
@@ -138,6 +174,7 @@ internal sealed class ShadowPass : IDisposable
         {
             Log.Warn("Shadow map could not be created; shadows are off.");
             Release();
+            return;
         }
         else
         {

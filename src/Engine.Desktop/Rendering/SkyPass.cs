@@ -83,6 +83,16 @@ internal sealed class SkyPass : IDisposable
         {
             (a, b) = (b, null);
         }
+        float blend = Math.Clamp(sky.GetFloat("_SkyBlend"), 0f, 1f);
+        // Outside a cross-fade one panorama shows: one lookup a pixel instead of two.
+        if (b != null && blend >= 0.999f)
+        {
+            (a, b) = (b, null);
+        }
+        else if (blend <= 0.001f)
+        {
+            b = null;
+        }
         int count = a == null ? 0 : b == null ? 1 : 2;
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
@@ -98,7 +108,7 @@ internal sealed class SkyPass : IDisposable
         _p.Set(_tex0, 0);
         _p.Set(_tex1, 1);
         _p.Set(_count, count);
-        _p.Set(_blend, sky.GetFloat("_SkyBlend"));
+        _p.Set(_blend, blend);
         var colors = SkyColors.From(sky);
         _p.Set(_top, colors.Top);
         _p.Set(_horizon, colors.Horizon);

@@ -35,12 +35,12 @@ public static class DayCycle
         clock.sunsetHour = 19.5f;
         clock.timeMultiplier = 70f;
         // The day colour is the sun's too; the sun's strength makes up for its grey.
-        clock.dayAmbientLight = new Color(0.6f, 0.6f, 0.58f);
+        clock.dayAmbientLight = new Color(0.55f, 0.55f, 0.53f);
         clock.nightAmbientLight = new Color(0.3f, 0.36f, 0.55f);
         clock.sunrisecolor2 = new Color(0.62f, 0.48f, 0.34f);
         clock.sunrisecolor = new Color(0.62f, 0.38f, 0.24f);
         clock.sunsetcolor = new Color(0.56f, 0.4f, 0.36f);
-        clock.maxSunLightIntensity = 1.9f;
+        clock.maxSunLightIntensity = 1.6f;
         clock.pathTilt = 32f;
         clock.pathHeading = 62f;
         clock.Day = day;
