@@ -43,7 +43,8 @@ public static class StoryWiring
     {
         // Above the on-foot screen and the phone, under the panels a player opens (lottery, job board, pause).
         var canvas = GameUi.Canvas("SubtitleCanvas", sortOrder: 9);
-        var t = GameUi.Label(canvas.Transform, "Subtitles", "", GameUi.BottomCentre, new Vector2(0, 150f), new Vector2(900f, 70f), 26f);
+        // Above the gear label of the driving screen, below the crosshair and its label.
+        var t = GameUi.Label(canvas.Transform, "Subtitles", "", GameUi.BottomCentre, new Vector2(0, 232f), new Vector2(900f, 70f), 26f);
         t.Color = new Color(1f, 0.96f, 0.7f);
         return t;
     }
