@@ -127,19 +127,7 @@ public sealed class CockpitControlsTests : IDisposable
 
     private (SceneObject Root, VehicleController Car) SitIn(string carName)
     {
-        _host.StepSeconds(1f);
-        var root = SceneProbe.Root(carName);
-        var seat = SceneKit.Descendant(root, "DriverSeat")!;
-        var body = SceneProbe.Root(PlayerRig.BodyName);
-        body.Transform.Position = SceneKit.Descendant(root, "SpawnPoint")!.Transform.Position;
-        _host.Step(2);
-        var cam = Camera.Main!.Transform;
-        cam.Rotation = MathX.LookRotation(seat.Transform.Position - cam.Position);
-        _host.Step(2);
-        _host.Input.Tap(Key.F);
-        _host.Step(3);
-        var car = root.GetComponent<VehicleController>()!;
-        Assert.Same(car, VehicleController.ActiveVehicle);
+        var (root, car) = DriverSeat.SitIn(_host, carName);
         Scene.FindObjectOfType<VehicleCamera>()!.Mode = VehicleCameraMode.FirstPerson;
         _host.Input.CursorLocked = true;
         _host.Step(2);

@@ -94,21 +94,5 @@ public sealed class DrivingAidsTests : IDisposable
         Assert.Equal(0f, MathX.Wrap180(arm.LocalEulerAngles.Z), 1);
     }
 
-    private (SceneObject Root, VehicleController Car) SitIn(string carName)
-    {
-        _host.StepSeconds(1f);
-        var root = SceneProbe.Root(carName);
-        var seat = SceneKit.Descendant(root, "DriverSeat")!;
-        var body = SceneProbe.Root(PlayerRig.BodyName);
-        body.Transform.Position = SceneKit.Descendant(root, "SpawnPoint")!.Transform.Position;
-        _host.Step(2);
-        var cam = Camera.Main!.Transform;
-        cam.Rotation = MathX.LookRotation(seat.Transform.Position - cam.Position);
-        _host.Step(2);
-        _host.Input.Tap(Key.F);
-        _host.Step(3);
-        var car = root.GetComponent<VehicleController>()!;
-        Assert.Same(car, VehicleController.ActiveVehicle);
-        return (root, car);
-    }
+    private (SceneObject Root, VehicleController Car) SitIn(string carName) => DriverSeat.SitIn(_host, carName);
 }
