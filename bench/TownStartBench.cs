@@ -43,11 +43,13 @@ internal static class TownStartBench
         while (start.Elapsed.TotalSeconds < (Environment.GetEnvironmentVariable("TOWN_SLOW") != null ? 4.0 : 1.0))
         {
             long t = Stopwatch.GetTimestamp();
+            int gc0 = GC.CollectionCount(0), gc2 = GC.CollectionCount(2);
+            var jit0 = System.Runtime.JitInfo.GetCompilationTime();
             window.Step(rt);
             double ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             if (ms > 20 && Environment.GetEnvironmentVariable("TOWN_SLOW") != null)
             {
-                Console.WriteLine(F("slow frame {0:0.0} ms", ms) + $" at {window.FrameCount} rebuilds {window.Renderer.Stats.BatchRebuilds}");
+                Console.WriteLine(F("slow frame {0:0.0} ms", ms) + $" at {window.FrameCount} rebuilds {window.Renderer.Stats.BatchRebuilds} gc0 {GC.CollectionCount(0) - gc0} gc2 {GC.CollectionCount(2) - gc2} jit {(System.Runtime.JitInfo.GetCompilationTime() - jit0).TotalMilliseconds:0.0} ms draws {window.Renderer.Stats.DrawCalls} shadow {window.Renderer.Stats.ShadowDraws}");
             }
             worst = Math.Max(worst, ms);
         }
