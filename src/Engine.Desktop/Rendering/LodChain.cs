@@ -2,8 +2,8 @@ namespace Wrenchtown.Engine.Desktop.Rendering;
 
 /// <summary>
 /// Geometry and its coarser copies for distance: level 0 is the geometry as given, each level up
-/// merges vertices on a grid twice as coarse. Levels are made when first asked for, a few a frame
-/// through <see cref="LodQueue"/>; until then the finest level made so far is drawn.
+/// merges vertices on a grid twice as coarse. Each level is made when first asked for, a few a frame
+/// through <see cref="LodQueue"/>; until then the nearest level made so far is drawn.
 /// </summary>
 internal sealed class LodChain : IDisposable
 {
@@ -15,7 +15,7 @@ internal sealed class LodChain : IDisposable
     private readonly List<(GpuVertex[] Vertices, ushort[] Indices)>? _source;
     private readonly List<GpuChunk>?[] _levels = new List<GpuChunk>?[Levels];
     private readonly float _firstCell;
-    private bool _queued;
+    private int _queued;
     private bool _disposed;
 
     /// <param name="chunks">Level 0, already uploaded (the chain owns it).</param>
@@ -35,12 +35,9 @@ internal sealed class LodChain : IDisposable
     /// <summary>Triangles of level 0 (what making a level costs).</summary>
     public int Triangles { get; }
 
-    /// <summary>Every level above 0 has been made (or none can be).</summary>
-    public bool Complete => _source == null || _levels[Levels - 1] != null;
-
     public float CellOf(int level) => _firstCell * (1 << (level - 1));
 
-    /// <summary>The chunks of the wanted level, or the nearest finer one made so far (asking queues the rest).</summary>
+    /// <summary>The chunks of the wanted level, or the nearest finer one made so far (asking queues the wanted one).</summary>
     public List<GpuChunk> Pick(int level, LodQueue queue)
     {
         if (_source == null || level <= 0)
@@ -48,46 +45,43 @@ internal sealed class LodChain : IDisposable
             return Base;
         }
         level = Math.Min(level, Levels - 1);
-        for (int l = level; l > 0; l--)
+        if (_levels[level] is { } wanted)
+        {
+            return wanted;
+        }
+        if ((_queued & (1 << level)) == 0)
+        {
+            _queued |= 1 << level;
+            queue.Add(this, level);
+        }
+        for (int l = level - 1; l > 0; l--)
         {
             if (_levels[l] is { } made)
             {
-                if (l < level)
-                {
-                    Queue(queue);
-                }
                 return made;
             }
         }
-        Queue(queue);
         return Base;
     }
 
-    /// <summary>Makes the missing levels; called by the queue.</summary>
-    public void BuildMissing()
+    /// <summary>Makes one level; called by the queue.</summary>
+    public void Build(int level)
     {
-        _queued = false;
-        if (_source == null || _disposed)
+        _queued &= ~(1 << level);
+        if (_source == null || _disposed || _levels[level] != null)
         {
             return;
         }
-        for (int l = 1; l < Levels; l++)
+        var chunks = new List<GpuChunk>(_source.Count);
+        foreach (var (v, i) in _source)
         {
-            if (_levels[l] != null)
+            var (sv, si) = MeshSimplifier.Simplify(v, i, CellOf(level));
+            if (si.Length > 0)
             {
-                continue;
+                chunks.Add(GpuChunk.Upload(sv, si));
             }
-            var chunks = new List<GpuChunk>(_source.Count);
-            foreach (var (v, i) in _source)
-            {
-                var (sv, si) = MeshSimplifier.Simplify(v, i, CellOf(l));
-                if (si.Length > 0)
-                {
-                    chunks.Add(GpuChunk.Upload(sv, si));
-                }
-            }
-            _levels[l] = chunks;
         }
+        _levels[level] = chunks;
     }
 
     public void Dispose()
@@ -105,14 +99,5 @@ internal sealed class LodChain : IDisposable
             }
         }
         Array.Clear(_levels);
-    }
-
-    private void Queue(LodQueue queue)
-    {
-        if (!_queued)
-        {
-            _queued = true;
-            queue.Add(this);
-        }
     }
 }

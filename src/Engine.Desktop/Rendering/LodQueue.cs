@@ -6,14 +6,14 @@ namespace Wrenchtown.Engine.Desktop.Rendering;
 /// </summary>
 internal sealed class LodQueue
 {
-    /// <summary>Source triangles simplified in one frame (about a millisecond's work).</summary>
-    public const int FrameBudget = 40_000;
+    /// <summary>Source triangles simplified in one frame (a millisecond or two).</summary>
+    public const int FrameBudget = 8_000;
 
-    private readonly Queue<LodChain> _waiting = new();
+    private readonly Queue<(LodChain Chain, int Level)> _waiting = new();
 
     public int Count => _waiting.Count;
 
-    public void Add(LodChain chain) => _waiting.Enqueue(chain);
+    public void Add(LodChain chain, int level) => _waiting.Enqueue((chain, level));
 
     /// <summary>Makes waiting levels until about <paramref name="triangles"/> source triangles were simplified; returns the chains done.</summary>
     public int Run(int triangles)
@@ -21,8 +21,8 @@ internal sealed class LodQueue
         int done = 0;
         while (_waiting.Count > 0 && triangles > 0)
         {
-            var chain = _waiting.Dequeue();
-            chain.BuildMissing();
+            var (chain, level) = _waiting.Dequeue();
+            chain.Build(level);
             triangles -= Math.Max(1, chain.Triangles);
             done++;
         }

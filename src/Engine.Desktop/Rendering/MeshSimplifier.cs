@@ -18,42 +18,50 @@ internal static class MeshSimplifier
             return (vertices.ToArray(), indices.ToArray());
         }
         float inv = 1f / cell;
-        var cells = new Dictionary<(int, int, int), int>(vertices.Length / 2 + 1);
-        var points = new List<(Vector3 Sum, int Count)>(vertices.Length / 2 + 1);
-        var clusters = new Dictionary<(int Cell, int Facing, uint Color), int>(vertices.Length / 2 + 1);
-        var sums = new List<Sum>(vertices.Length / 2 + 1);
-        var map = new int[vertices.Length];
-        for (int i = 0; i < vertices.Length; i++)
+        int n = vertices.Length;
+        // At most 65,535 vertices a chunk, so cell and cluster numbers fit in 16 bits and keys in a long.
+        var cells = new Dictionary<long, int>(n);
+        var clusters = new Dictionary<long, int>(n);
+        var pointSum = new Vector3[n];
+        var pointCount = new int[n];
+        var clusterPoint = new int[n];
+        var normalSum = new Vector3[n];
+        var uvSum = new Vector2[n];
+        var clusterCount = new int[n];
+        var clusterColor = new uint[n];
+        var map = new int[n];
+        int points = 0;
+        int count = 0;
+        for (int i = 0; i < n; i++)
         {
-            var v = vertices[i];
-            var at = ((int)MathF.Floor(v.Position.X * inv), (int)MathF.Floor(v.Position.Y * inv), (int)MathF.Floor(v.Position.Z * inv));
+            ref readonly var v = ref vertices[i];
+            long at = (Grid(v.Position.X * inv) << 42) | (Grid(v.Position.Y * inv) << 21) | Grid(v.Position.Z * inv);
             if (!cells.TryGetValue(at, out int p))
             {
-                p = points.Count;
+                p = points++;
                 cells[at] = p;
-                points.Add((Vector3.Zero, 0));
             }
-            points[p] = (points[p].Sum + v.Position, points[p].Count + 1);
-            var key = (p, Facing(v.Normal), v.Color);
+            pointSum[p] += v.Position;
+            pointCount[p]++;
+            long key = ((long)p << 37) | ((long)Facing(v.Normal) << 32) | v.Color;
             if (!clusters.TryGetValue(key, out int c))
             {
-                c = sums.Count;
+                c = count++;
                 clusters[key] = c;
-                sums.Add(new Sum { Color = v.Color, Point = p });
+                clusterPoint[c] = p;
+                clusterColor[c] = v.Color;
             }
-            var s = sums[c];
-            s.Normal += v.Normal;
-            s.Uv += v.Uv;
-            s.Count++;
-            sums[c] = s;
+            normalSum[c] += v.Normal;
+            uvSum[c] += v.Uv;
+            clusterCount[c]++;
             map[i] = c;
         }
 
         var kept = new List<ushort>(indices.Length / 2);
-        var seen = new HashSet<(int, int, int)>();
-        var used = new int[sums.Count];
+        var seen = new HashSet<long>(indices.Length / 3);
+        var used = new int[count];
         Array.Fill(used, -1);
-        var outVertices = new List<GpuVertex>(sums.Count);
+        var output = new List<GpuVertex>(count);
         for (int t = 0; t + 2 < indices.Length; t += 3)
         {
             int a = At(map, indices[t]);
@@ -63,12 +71,29 @@ internal static class MeshSimplifier
             {
                 continue;
             }
-            kept.Add(Index(a, sums, points, used, outVertices));
-            kept.Add(Index(b, sums, points, used, outVertices));
-            kept.Add(Index(c, sums, points, used, outVertices));
+            foreach (int k in (ReadOnlySpan<int>)[a, b, c])
+            {
+                if (used[k] < 0)
+                {
+                    int p = clusterPoint[k];
+                    float len = normalSum[k].Length();
+                    used[k] = output.Count;
+                    output.Add(new GpuVertex
+                    {
+                        Position = pointSum[p] / pointCount[p],
+                        Normal = len > 1e-6f ? normalSum[k] / len : Vector3.UnitY,
+                        Uv = uvSum[k] / clusterCount[k],
+                        Color = clusterColor[k],
+                    });
+                }
+                kept.Add((ushort)used[k]);
+            }
         }
-        return (outVertices.ToArray(), kept.ToArray());
+        return (output.ToArray(), kept.ToArray());
     }
+
+    // 21 bits a coordinate: a million cells each way, far more than a chunk spans.
+    private static long Grid(float v) => (long)MathF.Floor(v) & 0x1FFFFF;
 
     private static int At(int[] map, ushort index) => index < map.Length ? map[index] : -1;
 
@@ -80,40 +105,16 @@ internal static class MeshSimplifier
     }
 
     // The same triangle from whichever corner it starts, so copies are dropped but the winding kept.
-    private static (int, int, int) Rotated(int a, int b, int c)
+    private static long Rotated(int a, int b, int c)
     {
-        if (a < b && a < c)
+        if (b < a && b < c)
         {
-            return (a, b, c);
+            (a, b, c) = (b, c, a);
         }
-        return b < c ? (b, c, a) : (c, a, b);
-    }
-
-    private static ushort Index(int cluster, List<Sum> sums, List<(Vector3 Sum, int Count)> points, int[] used, List<GpuVertex> output)
-    {
-        if (used[cluster] < 0)
+        else if (c < a && c < b)
         {
-            var s = sums[cluster];
-            var point = points[s.Point];
-            float len = s.Normal.Length();
-            used[cluster] = output.Count;
-            output.Add(new GpuVertex
-            {
-                Position = point.Sum / point.Count,
-                Normal = len > 1e-6f ? s.Normal / len : Vector3.UnitY,
-                Uv = s.Uv / s.Count,
-                Color = s.Color,
-            });
+            (a, b, c) = (c, a, b);
         }
-        return (ushort)used[cluster];
-    }
-
-    private struct Sum
-    {
-        public int Point;
-        public Vector3 Normal;
-        public Vector2 Uv;
-        public uint Color;
-        public int Count;
+        return ((long)a << 32) | ((long)b << 16) | (uint)c;
     }
 }

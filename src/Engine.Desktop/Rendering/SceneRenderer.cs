@@ -83,7 +83,8 @@ public sealed class SceneRenderer : IDisposable
             var mainView = new CameraView(main, main.PixelWidth, main.PixelHeight);
             shadowsOn = DrawShadows(world, mainView, screenW, screenH);
         }
-        if (_batcher.RebuildsThisFrame >= NewSceneCells)
+        bool newScene = _batcher.RebuildsThisFrame >= NewSceneCells;
+        if (newScene)
         {
             Warm(world, screenW, screenH);
         }
@@ -117,7 +118,8 @@ public sealed class SceneRenderer : IDisposable
             _scaled.Present(screenW, screenH);
         }
         _meshes.EndFrame(_frame);
-        _lods.Run(LodQueue.FrameBudget);
+        // A new scene's first frame is still behind the loading screen: make every level it asked for.
+        _lods.Run(newScene ? int.MaxValue : LodQueue.FrameBudget);
     }
 
     public void Dispose()
