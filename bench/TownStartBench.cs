@@ -9,8 +9,8 @@ namespace Wrenchtown.Bench;
 
 /// <summary>
 /// The town's first second in the desktop window at 1280×720 with its UI: the frame that first draws
-/// it (uploads happen there, while the loading screen still shows), the worst frame after it, and
-/// what drawing the UI costs a frame. Needs a display (xvfb-run).
+/// it (uploads happen there, while the loading screen still shows), how long the loading look stays
+/// over its first frames, the worst frame in the second after that, and what drawing the UI costs a frame. Needs a display (xvfb-run).
 /// </summary>
 internal static class TownStartBench
 {
@@ -38,6 +38,14 @@ internal static class TownStartBench
         long t0 = Stopwatch.GetTimestamp();
         window.Step(rt);
         double first = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        // The town appears when the loading look over its first frames has faded.
+        var curtain = Scene.Find(ArrivalCurtain.ObjectName);
+        long c0 = Stopwatch.GetTimestamp();
+        while (curtain != null && curtain.ActiveSelf && window.FrameCount < 600)
+        {
+            window.Step(rt);
+        }
+        double curtainMs = Stopwatch.GetElapsedTime(c0).TotalMilliseconds;
         double worst = 0;
         var start = Stopwatch.StartNew();
         while (start.Elapsed.TotalSeconds < (Environment.GetEnvironmentVariable("TOWN_SLOW") != null ? 4.0 : 1.0))
@@ -60,6 +68,7 @@ internal static class TownStartBench
         }
         ui.Samples.Sort();
         Console.WriteLine(F("town.start.first_frame: {0:0.0} ms", first));
+        Console.WriteLine(F("town.start.curtain: {0:0} ms", curtainMs));
         Console.WriteLine(F("town.start.worst_frame: {0:0.0} ms", worst));
         Console.WriteLine(F("town.hud.frame: {0:0.00} ms", ui.Samples[ui.Samples.Count / 2]));
     }
