@@ -26,12 +26,6 @@ internal static class ShaderSources
         out vec3 fragNormal;
         out vec4 fragColor;
         out vec4 fragShadowPos;
-        #ifdef FOG
-        // Fog per vertex: it changes slowly with distance, and a pixel then only blends.
-        uniform vec4 fogParams;
-        uniform vec3 viewPos;
-        out float fogAmount;
-        #endif
         #ifdef LIGHTS
         // Lamps light per vertex: their light changes slowly across a surface, and a software
         // rasteriser pays for a per-pixel loop on every pixel a lamp reaches.
@@ -75,12 +69,6 @@ internal static class ShaderSources
                 lampLight += lightColor[i].rgb * fall;
             }
         #endif
-        #ifdef FOG
-            float dist = length(viewPos - world.xyz);
-            if (fogParams.w < 1.5) fogAmount = clamp((dist - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
-            else if (fogParams.w < 2.5) fogAmount = 1.0 - exp(-fogParams.z * dist);
-            else fogAmount = 1.0 - exp(-(fogParams.z * dist) * (fogParams.z * dist));
-        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -110,9 +98,6 @@ internal static class ShaderSources
         uniform float reflection;
         #ifdef LIGHTS
         in vec3 lampLight;
-        #endif
-        #ifdef FOG
-        in float fogAmount;
         #endif
         uniform vec4 fogParams;
         uniform vec3 fogColor;
@@ -186,7 +171,12 @@ internal static class ShaderSources
             vec3 over = max(color - 0.75, 0.0);
             color = min(color, vec3(0.75)) + over / (1.0 + over * 4.0);
         #ifdef FOG
-            color = mix(color, fogColor, fogAmount);
+            float dist = length(viewPos - fragPosition);
+            float f;
+            if (fogParams.w < 1.5) f = clamp((dist - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
+            else if (fogParams.w < 2.5) f = 1.0 - exp(-fogParams.z * dist);
+            else f = 1.0 - exp(-(fogParams.z * dist) * (fogParams.z * dist));
+            color = mix(color, fogColor, f);
         #endif
             finalColor = vec4(color, base.a);
         }
