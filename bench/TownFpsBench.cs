@@ -112,6 +112,7 @@ internal static class TownFpsBench
         }
         var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
         double best = double.MaxValue;
+        double submit = 0;
         for (int round = 0; round < Rounds; round++)
         {
             var frames = new double[Measured];
@@ -120,6 +121,7 @@ internal static class TownFpsBench
                 long t0 = Stopwatch.GetTimestamp();
                 window.Step(rt);
                 frames[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                submit += window.Renderer.Stats.SubmitMs;
             }
             Array.Sort(frames);
             best = Math.Min(best, frames[Measured / 2]);
@@ -128,7 +130,7 @@ internal static class TownFpsBench
         double fps = 1000.0 / best;
         var s = window.Renderer.Stats;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{label}.fps: {fps:0.0} fps"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{label}.cpu: {cpuMs:0.0} ms processor time a frame"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{label}.cpu: {cpuMs:0.0} ms processor time a frame, {submit / (Rounds * Measured):0.0} ms of it handing the 3D view to the driver"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{label}.draws: {s.DrawCalls} draws, {s.Triangles} triangles, {s.ShadowDraws} shadow draws, {s.StaticBatches} batches, {s.DynamicRenderers} dynamic"));
     }

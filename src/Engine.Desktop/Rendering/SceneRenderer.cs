@@ -42,6 +42,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws every camera of the run; call between BeginDrawing and the overlay.</summary>
     public void Render(GameRuntime rt, IReadOnlyList<IDesktopLayer> layers)
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         _frame++;
         Stats.Clear();
         Rlgl.DrawRenderBatchActive();
@@ -120,6 +121,8 @@ public sealed class SceneRenderer : IDisposable
         _meshes.EndFrame(_frame);
         // A new scene's first frame is still behind the loading screen: make every level it asked for.
         _lods.Run(newScene ? int.MaxValue : LodQueue.FrameBudget);
+        Rlgl.DrawRenderBatchActive();
+        Stats.SubmitMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
     public void Dispose()
