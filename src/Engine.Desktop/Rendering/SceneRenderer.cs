@@ -377,13 +377,16 @@ public sealed class SceneRenderer : IDisposable
 
     private void Add(DrawItem item, CameraView view)
     {
-        item.SortKey = view.DistanceSquared(item.Bounds.Center);
         if (item.Material.Transparent)
         {
+            item.SortKey = view.DistanceSquared(item.Bounds.Center);
             _transparent.Add(item);
         }
         else
         {
+            // By the nearest point: a room's walls (whose middle can be farther than what is outside)
+            // go first, so what they hide fails the depth test before it is shaded.
+            item.SortKey = view.NearestDistance(item.Bounds);
             _opaque.Add(item);
         }
     }
