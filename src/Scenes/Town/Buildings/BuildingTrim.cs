@@ -16,7 +16,7 @@ public static class BuildingTrim
 
     /// <summary>
     /// Gutters along the front (-Z) and back (+Z) eaves of a footprint of <paramref name="size"/> whose roof edge is at
-    /// <paramref name="eaveY"/>, <paramref name="overhang"/> out from the walls, and a downpipe down each corner.
+    /// <paramref name="eaveY"/>, <paramref name="overhang"/> out from the walls, and a downpipe from each.
     /// </summary>
     public static void Gutters(StaticModel m, Color tint, Vector2 size, float eaveY, float overhang = 0.3f)
     {
@@ -29,11 +29,9 @@ public static class BuildingTrim
             // The trough: a floor and an outer lip, open at the top.
             m.Box(tint, new Vector3(size.X + (2 * overhang), 0.03f, 0.16f), new Vector3(0, eaveY - 0.1f, z));
             m.Box(tint, new Vector3(size.X + (2 * overhang), 0.14f, 0.03f), new Vector3(0, eaveY - 0.04f, z + (side * 0.08f)));
-            foreach (float sx in new[] { -1f, 1f })
-            {
-                float x = sx * (hx - 0.25f);
-                Downpipe(m, tint, new Vector3(x, eaveY - 0.1f, z), new Vector3(x, 0, side * (hz + WallGap)), side);
-            }
+            // One pipe an eave, at opposite corners: enough to read, half the cost.
+            float x = side * (hx - 0.25f);
+            Downpipe(m, tint, new Vector3(x, eaveY - 0.1f, z), new Vector3(x, 0, side * (hz + WallGap)), side);
         }
     }
 
