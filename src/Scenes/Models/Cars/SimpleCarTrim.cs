@@ -75,7 +75,17 @@ internal static class SimpleCarTrim
                 CarKit.Slab(b, x, 0.008f, doorBottom, s.Belt, s.CabinBeltRear + 0.12f, s.CabinBeltRear + 0.14f);
             }
             CarKit.Slab(b, side * (w + 0.02f), 0.03f, s.Belt - 0.12f, s.Belt - 0.09f, doorMid - 0.25f, doorMid - 0.12f);
-            CarKit.Slab(b, side * (w + 0.08f), 0.12f, s.Belt + 0.05f, s.Belt + 0.16f, doorFront - 0.12f, doorFront - 0.03f);
+            CarPlates.Mirror(b, new Vector3(side * (w - 0.005f), s.Belt + 0.07f, doorFront - 0.07f), side);
+        }
+        if (s.Style == BodyStyle.Van)
+        {
+            // The chassis under the cargo box, so the rear bumper hangs on something.
+            b.Tint = Palette.Tints.Underbody;
+            foreach (float side in new[] { -1f, 1f })
+            {
+                CarKit.Slab(b, side * 0.42f, 0.12f, s.Sill + 0.08f, 0.8f, s.Rear + 0.05f, s.CabinBeltRear);
+            }
+            CarKit.Slab(b, 0, 0.96f, bumperY - 0.06f, 0.8f, s.Rear + 0.02f, s.Rear + 0.14f);
         }
         // Number plates on the bumpers.
         CarPlates.Plate(b, new Vector3(0, bumperY, s.Front + 0.085f), 1f, 0.46f);

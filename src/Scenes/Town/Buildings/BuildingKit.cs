@@ -76,6 +76,8 @@ public static class BuildingKit
             {
                 Piece(o0, o1, o.Bottom, o.Top, Palette.WindowPane, Color.White, true, thickness * 0.3f);
                 Piece(o0 - 0.08f, o1 + 0.08f, o.Bottom - 0.08f, o.Bottom, Palette.Scenery, Palette.Tints.White, false, thickness + 0.1f);
+                // A lintel over the window, less proud than the sill.
+                Piece(o0 - 0.05f, o1 + 0.05f, o.Top, MathF.Min(o.Top + 0.12f, height), Palette.Scenery, Palette.Tints.White, false, thickness + 0.05f);
             }
             cursor = o1;
         }

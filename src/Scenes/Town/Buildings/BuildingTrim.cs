@@ -65,4 +65,32 @@ public static class BuildingTrim
             m.Box(tint, new Vector3(width + (0.2f * (i + 1)), top, depth), door + new Vector3(0, top * 0.5f, facing * depth * 0.5f));
         }
     }
+
+    /// <summary>
+    /// A sign hung on an arm out from a wall facing <paramref name="facing"/> (-1: -Z, 1: +Z), at <paramref name="wall"/> on
+    /// its outer face, read from along the street: a board with <paramref name="symbol"/> drawn on both faces.
+    /// </summary>
+    public static void BladeSign(StaticModel m, Vector3 wall, float facing, Color board, Color ink, Action<MeshBuilder, Color> symbol)
+    {
+        const float reach = 0.95f;
+        const float size = 0.7f;
+        var centre = wall + new Vector3(0, -0.45f, facing * (reach * 0.55f));
+        var arm = m.Paint(Palette.Scenery, Palette.Tints.SteelDark);
+        CarKit.Bar(arm, wall, wall + new Vector3(0, 0, facing * reach), 0.05f);
+        foreach (float z in new[] { 0.3f, 0.8f })
+        {
+            var at = wall + new Vector3(0, 0, facing * z);
+            CarKit.Bar(arm, at, at + new Vector3(0, -0.1f, 0), 0.015f);
+        }
+        m.Box(board, new Vector3(0.06f, size, size), centre);
+        var saved = m.Placement;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            // The symbol's own -Z face turned to look along +X or -X, reading the right way round from either side.
+            var turn = Matrix4x4.CreateRotationY(-side * MathF.PI * 0.5f);
+            m.Placement = turn * Matrix4x4.CreateTranslation(centre + new Vector3(side * 0.03f, 0, 0)) * saved;
+            symbol(m.Paint(Palette.Scenery, ink), board);
+        }
+        m.Placement = saved;
+    }
 }
