@@ -14,11 +14,13 @@ internal static class CarPanels
         float half = MathF.Min(x1 - x0, y1 - y0) * 0.5f;
         top = MathF.Min(top, half);
         bottom = MathF.Min(bottom, half);
-        return
+        Vector2[] ring =
         [
             new(x0, y0 + bottom), new(x0, y1 - top), new(x0 + top, y1), new(x1 - top, y1),
             new(x1, y1 - top), new(x1, y0 + bottom), new(x1 - bottom, y0), new(x0 + bottom, y0),
         ];
+        // An uncut corner would leave two points on one spot: a sliver face on each side.
+        return ring.Where((p, i) => Vector2.DistanceSquared(p, ring[(i + 1) % ring.Length]) > 1e-10f).ToArray();
     }
 
     /// <summary>

@@ -59,10 +59,10 @@ internal static class SimpleCarBody
         }
         foreach (float side in new[] { -1f, 1f })
         {
-            CarPanels.Arch(body, side * w, 0.12f, s.AxleFront, s.WheelRadius, archR, s.Sill, 0.025f, 0.045f, 10);
+            CarPanels.Arch(body, side * w, 0.12f, s.AxleFront, s.WheelRadius, archR, s.Sill, 0.025f, 0.045f, 8);
             if (s.Style != BodyStyle.Van)
             {
-                CarPanels.Arch(body, side * w, 0.12f, s.AxleRear, s.WheelRadius, archR, s.Sill, 0.025f, 0.045f, 10);
+                CarPanels.Arch(body, side * w, 0.12f, s.AxleRear, s.WheelRadius, archR, s.Sill, 0.025f, 0.045f, 8);
             }
         }
         if (s.Style == BodyStyle.Pickup)

@@ -36,7 +36,7 @@ internal static class SimpleCarTrim
                 CarKit.Slab(b, x, 0.16f, bumperY + 0.12f, faceTop - 0.02f, s.Front + 0.02f, s.Front + 0.035f);
             }
         }
-        // Lamps: a lens with bevelled edges in a bezel.
+        // Lamps: a lens standing proud of its bezel.
         float tailTop = s.Style == BodyStyle.Van ? 1.3f : s.Belt - 0.06f;
         foreach (float side in new[] { -1f, 1f })
         {
@@ -44,14 +44,14 @@ internal static class SimpleCarTrim
             b.Tint = bumper;
             CarKit.Slab(b, hx, (w * 0.34f) + 0.04f, faceY - 0.09f, faceY + 0.09f, s.Front, s.Front + 0.018f);
             b.Tint = Palette.Tints.White;
-            CarPanels.Slab(b, hx, w * 0.34f, faceY - 0.07f, faceY + 0.07f, s.Front + 0.01f, s.Front + 0.03f, 0.015f, 0.015f, 0f, 0f, 0.008f);
+            CarKit.Slab(b, hx, w * 0.34f, faceY - 0.07f, faceY + 0.07f, s.Front + 0.01f, s.Front + 0.03f);
             float tx = side * (w - 0.15f);
             b.Tint = Palette.Tints.Black;
             CarKit.Slab(b, tx, 0.26f, tailTop - 0.22f, tailTop + 0.02f, s.Rear - 0.015f, s.Rear);
             b.Tint = Palette.Tints.Red;
-            CarPanels.Slab(b, tx + (side * 0.03f), 0.16f, tailTop - 0.2f, tailTop, s.Rear - 0.03f, s.Rear - 0.01f, 0.012f, 0.012f, 0f, 0.006f);
+            CarKit.Slab(b, tx + (side * 0.03f), 0.16f, tailTop - 0.2f, tailTop, s.Rear - 0.03f, s.Rear - 0.01f);
             b.Tint = Palette.Tints.Orange;
-            CarPanels.Slab(b, tx - (side * 0.085f), 0.05f, tailTop - 0.2f, tailTop, s.Rear - 0.03f, s.Rear - 0.01f, 0.012f, 0.012f, 0f, 0.006f);
+            CarKit.Slab(b, tx - (side * 0.085f), 0.05f, tailTop - 0.2f, tailTop, s.Rear - 0.03f, s.Rear - 0.01f);
         }
         b.Tint = Palette.Tints.Orange;
         foreach (float side in new[] { -1f, 1f })
@@ -75,7 +75,9 @@ internal static class SimpleCarTrim
                 CarKit.Slab(b, x, 0.008f, doorBottom, s.Belt, s.CabinBeltRear + 0.12f, s.CabinBeltRear + 0.14f);
             }
             CarKit.Slab(b, side * (w + 0.02f), 0.03f, s.Belt - 0.12f, s.Belt - 0.09f, doorMid - 0.25f, doorMid - 0.12f);
-            CarPlates.Mirror(b, new Vector3(side * (w - 0.005f), s.Belt + 0.07f, doorFront - 0.07f), side);
+            // A plain mirror: these cars are seen in passing, not worked on.
+            CarKit.Slab(b, side * (w + 0.03f), 0.06f, s.Belt + 0.06f, s.Belt + 0.085f, doorFront - 0.08f, doorFront - 0.05f);
+            CarKit.Slab(b, side * (w + 0.11f), 0.12f, s.Belt + 0.05f, s.Belt + 0.14f, doorFront - 0.09f, doorFront - 0.04f);
         }
         if (s.Style == BodyStyle.Van)
         {

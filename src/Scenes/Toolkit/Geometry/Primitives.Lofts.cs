@@ -69,14 +69,15 @@ public static partial class Primitives
         return result;
     }
 
+    // A fan from the first corner: n - 2 triangles, enough for a convex section.
     private static void Cap(MeshBuilder b, IReadOnlyList<Vector2> ring, float z, Vector3 inside)
     {
-        var c = new Vector3(Centroid(ring), z);
-        for (int i = 0; i < ring.Count; i++)
+        var c = new Vector3(ring[0], z);
+        for (int i = 1; i + 1 < ring.Count; i++)
         {
             var p0 = new Vector3(ring[i], z);
-            var p1 = new Vector3(ring[(i + 1) % ring.Count], z);
-            if (Vector3.DistanceSquared(p0, p1) > 1e-10f)
+            var p1 = new Vector3(ring[i + 1], z);
+            if (Vector3.Cross(p0 - c, p1 - c).LengthSquared() > 1e-14f)
             {
                 OutwardTriangle(b, c, p0, p1, inside);
             }
