@@ -29,6 +29,9 @@ internal static class CheckScenes
     /// <summary>The first car whole, doors and all, in the garage: <c>--scene 92</c>.</summary>
     public const int WholeCarCheck = 92;
 
+    /// <summary>A traffic car held still on the garage's apron: <c>--scene 91</c>.</summary>
+    public const int TrafficCarCheck = 91;
+
     public static IReadOnlyList<SceneDefinition> All() =>
     [
         new SceneDefinition(RenderCheck, "RenderCheck", RenderTestScene.Build),
@@ -39,5 +42,6 @@ internal static class CheckScenes
         new SceneDefinition(WallExitCheck, "WallExitCheck", DriveTestScene.BuildWallExit),
         new SceneDefinition(FirstCarCrashCheck, "FirstCarCrashCheck", DriveTestScene.BuildFirstCarCrash),
         new SceneDefinition(WholeCarCheck, "WholeCarCheck", WholeCarScene.Build),
+        new SceneDefinition(TrafficCarCheck, "TrafficCarCheck", TrafficCarScene.Build),
     ];
 }
