@@ -41,7 +41,7 @@ internal static class CheckScenes
         new SceneDefinition(QuadCheck, "QuadCheck", DriveTestScene.BuildQuad),
         new SceneDefinition(WallExitCheck, "WallExitCheck", DriveTestScene.BuildWallExit),
         new SceneDefinition(FirstCarCrashCheck, "FirstCarCrashCheck", DriveTestScene.BuildFirstCarCrash),
-        new SceneDefinition(WholeCarCheck, "WholeCarCheck", WholeCarScene.Build),
-        new SceneDefinition(TrafficCarCheck, "TrafficCarCheck", TrafficCarScene.Build),
+        new SceneDefinition(WholeCarCheck, "WholeCarCheck", LookScenes.WholeCar),
+        new SceneDefinition(TrafficCarCheck, "TrafficCarCheck", LookScenes.TrafficCar),
     ];
 }
