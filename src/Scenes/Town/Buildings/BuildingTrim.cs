@@ -4,8 +4,8 @@ using Wrenchtown.Engine;
 namespace Wrenchtown.Scenes;
 
 /// <summary>
-/// The small pieces that make a box read as a building: gutters along the eaves with downpipes at the
-/// corners, steps at the doors. Drawn into the building's own static model, so they cost no draws.
+/// The small pieces that make a box read as a building: gutters along the eaves with downpipes, steps at
+/// the doors, signs hung out over the street. Drawn into the building's own static model, so they cost no draws.
 /// </summary>
 public static class BuildingTrim
 {
@@ -22,10 +22,10 @@ public static class BuildingTrim
     {
         float hx = size.X * 0.5f;
         float hz = size.Y * 0.5f;
-        float out_ = overhang + 0.08f;
+        float reach = overhang + 0.08f;
         foreach (float side in new[] { -1f, 1f })
         {
-            float z = side * (hz + out_);
+            float z = side * (hz + reach);
             // The trough: a floor and an outer lip, open at the top.
             m.Box(tint, new Vector3(size.X + (2 * overhang), 0.03f, 0.16f), new Vector3(0, eaveY - 0.1f, z));
             m.Box(tint, new Vector3(size.X + (2 * overhang), 0.14f, 0.03f), new Vector3(0, eaveY - 0.04f, z + (side * 0.08f)));
