@@ -7,7 +7,7 @@ namespace Wrenchtown.Scenes;
 /// <summary>
 /// Development builds only: F6 puts the player at the next of the town's viewpoints (garage door,
 /// road by the store, fuel station, along the avenue, inside the garage, the shore, the first car's parts
-/// in the garage, a step from the loose hood, the dealership's cars front and rear, the first car from behind), for checking the look of the town.
+/// in the garage, a step from the loose hood, the dealership's cars front and rear, the first car from behind, the house from the street), for checking the look of the town.
 /// </summary>
 public sealed class DevViewpoints : Behaviour
 {
@@ -27,6 +27,7 @@ public sealed class DevViewpoints : Behaviour
         ("DealerFront", new(-49.6f, 0.1f, -19.6f), 140f, 14f),
         ("DealerRear", new(-30.2f, 0.1f, -29.6f), -35f, 12f),
         ("FirstCarRear", new(-41.6f, GarageLayout.Floor, 30.8f), -139f, 14f),
+        ("HouseFront", new(-80f, 0.2f, 17f), -40f, -6f),
     ];
 
     public SceneObject? Body;
