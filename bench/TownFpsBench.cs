@@ -99,6 +99,7 @@ internal static class TownFpsBench
         {
             var all = Scene.FindObjectsOfType<MeshRenderer>().Where(r => r.IsActiveAndEnabled && !r.IsStatic && r.CastShadows).ToList();
             var before = all.ToDictionary(r => r, r => (r.Transform.Version, r.DrawnMesh?.Version ?? 0, r.MaterialsVersion));
+            var poses = all.ToDictionary(r => r, r => (r.Transform.Position, r.Transform.Rotation));
             for (int i = 0; i < 10; i++)
             {
                 window.Step(rt);
@@ -106,7 +107,7 @@ internal static class TownFpsBench
             foreach (var r in all.Where(r => before[r] != (r.Transform.Version, r.DrawnMesh?.Version ?? 0, r.MaterialsVersion)))
             {
                 var root = r.Transform; while (root.Parent != null) root = root.Parent;
-                Console.WriteLine($"  moved: {root.SceneObject.Name}/{r.SceneObject.Name} at {r.Transform.Position} t{r.Transform.Version - before[r].Item1} m{(r.DrawnMesh?.Version ?? 0) - before[r].Item2} mat{r.MaterialsVersion - before[r].Item3}");
+                Console.WriteLine($"  moved: {root.SceneObject.Name}/{r.SceneObject.Name} at {r.Transform.Position} t{r.Transform.Version - before[r].Item1} moved {Vector3.Distance(poses[r].Position, r.Transform.Position):0.#####} m turned {MathX.Angle(poses[r].Rotation, r.Transform.Rotation):0.###}° m{(r.DrawnMesh?.Version ?? 0) - before[r].Item2} mat{r.MaterialsVersion - before[r].Item3}");
             }
         }
         var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
