@@ -1,0 +1,177 @@
+using System.Numerics;
+using Wrenchtown.Engine;
+using Wrenchtown.Game.Interaction;
+using Wrenchtown.Game.Shared;
+using Wrenchtown.Vehicles;
+
+namespace Wrenchtown.Scenes.Tests.Flow;
+
+/// <summary>
+/// A new player's hands in the real town: the mouse turns the head, W walks, E uses, F sits. Only the
+/// step up to a part lying between trestles is a placement (<see cref="StepUpTo"/>): walking there
+/// through the crowded garage would make the test about the walk, not the game.
+/// </summary>
+internal sealed class NewPlayer(GameHost host)
+{
+    public GameHost Host { get; } = host;
+
+    public SceneObject Body => SceneProbe.Root(PlayerRig.BodyName);
+
+    public Raycast_Main Main => SceneProbe.Root(PlayerWiring.ObjectName).GetComponent<Raycast_Main>()!;
+
+    private WalkingController Walker => Body.GetComponent<WalkingController>()!;
+
+    private float DegreesPerPixel => 0.1f * Walker.XSensitivity;
+
+    public void Tap(Key key, int frames = 2)
+    {
+        Host.Input.Tap(key);
+        Host.Step(frames);
+    }
+
+    /// <summary>Moves the mouse, a frame at a time, until the eyes look at <paramref name="target"/>.</summary>
+    public bool LookAt(Vector3 target, float within = 0.4f)
+    {
+        for (int i = 0; i < 40; i++)
+        {
+            var eye = Camera.Main!.Transform;
+            var d = target - eye.Position;
+            float yaw = MathF.Atan2(d.X, d.Z) * MathX.Rad2Deg;
+            float pitch = -MathF.Asin(Math.Clamp(d.Y / d.Length(), -1f, 1f)) * MathX.Rad2Deg;
+            float turn = MathX.Wrap180(yaw - eye.EulerAngles.Y);
+            float tilt = pitch - MathX.Wrap180(eye.EulerAngles.X);
+            if (MathF.Abs(turn) < within && MathF.Abs(tilt) < within)
+            {
+                return true;
+            }
+            // Pitch goes down as the mouse goes up.
+            Host.Input.MoveMouse(Math.Clamp(turn, -30f, 30f) / DegreesPerPixel, -Math.Clamp(tilt, -30f, 30f) / DegreesPerPixel);
+            Host.Step();
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Walks (running) to <paramref name="goal"/> (x, z), steering with the mouse; false if a few seconds
+    /// pass without getting closer.
+    /// </summary>
+    public bool WalkTo(Vector2 goal, float within = 0.7f, bool run = true)
+    {
+        Host.Input.Press(Key.W);
+        if (run)
+        {
+            Host.Input.Press(Key.LeftShift);
+        }
+        try
+        {
+            float best = float.MaxValue;
+            int since = 0;
+            int perSecond = (int)MathF.Round(1f / Host.FrameTime);
+            for (int frame = 0; frame < perSecond * 120; frame++)
+            {
+                var p = Body.Transform.Position;
+                var to = goal - new Vector2(p.X, p.Z);
+                float left = to.Length();
+                if (left < within)
+                {
+                    return true;
+                }
+                if (left < best - 0.3f)
+                {
+                    (best, since) = (left, 0);
+                }
+                else if (++since > perSecond * 4)
+                {
+                    return false;
+                }
+                float yaw = MathF.Atan2(to.X, to.Y) * MathX.Rad2Deg;
+                float turn = MathX.Wrap180(yaw - Body.Transform.EulerAngles.Y);
+                float tilt = -MathX.Wrap180(Camera.Main!.Transform.LocalEulerAngles.X);
+                Host.Input.MoveMouse(Math.Clamp(turn, -12f, 12f) / DegreesPerPixel, Math.Clamp(tilt, -4f, 4f) / DegreesPerPixel);
+                Host.Step();
+            }
+            return false;
+        }
+        finally
+        {
+            Host.Input.Release(Key.W);
+            Host.Input.Release(Key.LeftShift);
+            Host.Step(10);
+        }
+    }
+
+    /// <summary>Walks the points in turn; the first point not reached, or null.</summary>
+    public Vector2? Walk(params Vector2[] route)
+    {
+        foreach (var p in route)
+        {
+            if (!WalkTo(p))
+            {
+                return p;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Stands <paramref name="distance"/> from <paramref name="target"/> on the side of <paramref name="side"/>, on the floor.</summary>
+    public void StepUpTo(Vector3 target, Vector3 side, float distance, float floor)
+    {
+        var away = new Vector2(side.X - target.X, side.Z - target.Z);
+        away = away.LengthSquared() < 1e-4f ? new Vector2(0f, -1f) : Vector2.Normalize(away);
+        var walker = Walker;
+        walker.Enabled = false;
+        Body.Transform.Position = new Vector3(target.X + (away.X * distance), floor + PlayerRig.CentreHeight + 0.02f, target.Z + (away.Y * distance));
+        if (Body.GetComponent<Rigidbody>() is { } rb)
+        {
+            rb.Velocity = Vector3.Zero;
+        }
+        walker.Enabled = true;
+        Host.Step(3);
+    }
+
+    /// <summary>What stands between the player and <paramref name="goal"/>, at knee, waist and chest height: for a failure message.</summary>
+    public string InTheWay(Vector2 goal)
+    {
+        var p = Body.Transform.Position;
+        var dir = Vector3.Normalize(new Vector3(goal.X - p.X, 0f, goal.Y - p.Z));
+        var found = new List<string>();
+        foreach (float h in new[] { -0.7f, -0.3f, 0.3f })
+        {
+            if (Physics.Raycast(new Ray(p + new Vector3(0f, h, 0f), dir), out var hit, 3f, ~0))
+            {
+                found.Add($"{hit.Collider?.SceneObject.Name} at {hit.Distance:F2} m ({h:+0.0;-0.0})");
+            }
+        }
+        var below = Physics.Raycast(new Ray(p, -Vector3.UnitY), out var ground, 3f, ~0) ? ground.Collider?.SceneObject.Name : "nothing";
+        return string.Join(", ", found) + "; standing on " + below;
+    }
+
+    /// <summary>What the crosshair's ray finds now.</summary>
+    public SceneObject? UnderCrosshair()
+    {
+        var r = Main;
+        return CentreRay.Cast(r.m_Camera, r.RayDistance, r.ObjectMask);
+    }
+
+    /// <summary>
+    /// Steps up to <paramref name="target"/> from the first of <paramref name="sides"/> and the first of a few distances from which
+    /// the crosshair finds <paramref name="wanted"/>, and presses E there; false when none did.
+    /// </summary>
+    public bool UseFrom(SceneObject wanted, Vector3 target, float floor, params Vector3[] sides)
+    {
+        foreach (var side in sides)
+        {
+            foreach (float d in new[] { 0.9f, 0.7f, 1.1f, 0.5f })
+            {
+                StepUpTo(target, side, d, floor);
+                LookAt(target);
+                if (UnderCrosshair() == wanted)
+                {
+                    Tap(Key.E);
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+}
