@@ -2,7 +2,11 @@ using System.Numerics;
 using Wrenchtown.Engine;
 using Wrenchtown.Game.Assembly;
 using Wrenchtown.Game.Interaction;
+using Wrenchtown.Game.Economy;
 using Wrenchtown.Game.Jobs;
+using Wrenchtown.Game.Survival;
+using Wrenchtown.Scenes.Tests.Service;
+using Wrenchtown.Vehicles;
 using Wrenchtown.TestSupport;
 using Xunit.Abstractions;
 
@@ -73,6 +77,125 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
             Assert.False(part.ActiveInHierarchy);
         }
         output.WriteLine($"car built at {Time.TimeSinceStart:F0} s");
+
+        // In by the driver's door (F), the key turned (I), out of the garage into the yard.
+        var vaz = car.SceneObject.GetComponent<VehicleController>()!;
+        me.SitInDriversSeat(vaz);
+        me.Tap(Key.I);
+        host.StepSeconds(1.5f);
+        Assert.True(vaz.EngineRunning, "the whole first car does not start");
+        Assert.True(TownDriver.Follow(host, vaz, [new(-44.5f, 14f), new(-44.5f, 8f)], 12f, seconds: 30f), $"the car did not leave the garage; it stands at {vaz.Transform.Position}");
+        TownDriver.Stop(host, vaz);
+        me.Tap(Key.F, 10);
+        Assert.Null(VehicleController.ActiveVehicle?.CanControl == true ? VehicleController.ActiveVehicle : null);
+        output.WriteLine($"out in the yard at {Time.TimeSinceStart:F0} s");
+
+        // Back in to the laptop on the bench: E opens the job board, a number key takes a job out west, B closes it.
+        var laptop = host.Get(JobSelect.LaptopName);
+        var lap = laptop.Transform.Position;
+        // The car bay's roller door came down behind the car; on foot the way in is the open lift bay beside it.
+        var walked = me.Walk(new Vector2(-40f, 12f), new Vector2(-35.5f, 15f), new Vector2(-35.5f, 20f), new Vector2(lap.X, lap.Z - 1.0f));
+        Assert.True(walked == null, $"stuck on the way to the laptop at {me.Body.Transform.Position}: {me.InTheWay(new Vector2(lap.X, lap.Z))}");
+        Assert.True(me.LookAt(lap + new Vector3(0f, 0.1f, 0f)));
+        me.Tap(Key.E);
+        var screen = SceneKit.Descendant(laptop, "LaptopScreen")!;
+        Assert.True(screen.ActiveInHierarchy, "the laptop did not open");
+        var board = screen.GetComponentInChildren<CreateJob>()!;
+        host.StepSeconds((CreateJob.Rows * JobBoardScreen.RowSpeed) + CreateJob.LockSeconds + 0.2f);
+        int pick = -1;
+        for (int tries = 0; pick < 0 && tries < 10; tries++)
+        {
+            var offered = Enumerable.Range(0, CreateJob.Rows).Select(i => board.Transform.GetChild(i).SceneObject.GetComponent<JobSelect>()!).ToList();
+            pick = offered.FindIndex(r => JobPoints.Places[r.random].Y == 0f && JobPoints.Places[r.random].X < -100f);
+            if (pick < 0)
+            {
+                me.Tap(Key.R);
+                host.StepSeconds((CreateJob.Rows * JobBoardScreen.RowSpeed) + CreateJob.LockSeconds + 0.2f);
+            }
+        }
+        Assert.True(pick >= 0, "no offer out west after ten refreshes");
+        var row = board.Transform.GetChild(pick).SceneObject.GetComponent<JobSelect>()!;
+        me.Tap(Key.Alpha1 + pick);
+        var destination = board.JobTriggers[row.random];
+        var trigger = destination.GetComponent<JobCompleteTrigger>()!;
+        Assert.True(destination.ActiveSelf, "taking the job armed no destination");
+        me.Tap(Key.B);
+        Assert.False(screen.ActiveSelf);
+
+        // Out to the car, and along the avenue to the marked place; waiting there pays.
+        int money = host.Prefs.GetInt("money");
+        walked = me.Walk(new Vector2(-35.5f, 20f), new Vector2(-35.5f, 15f), new Vector2(-40f, 12f));
+        Assert.True(walked == null, $"stuck on the way back to the car at {me.Body.Transform.Position}");
+        me.SitInDriversSeat(vaz);
+        if (!vaz.EngineRunning)
+        {
+            me.Tap(Key.I);
+            host.StepSeconds(1.5f);
+        }
+        var goal = new Vector2(destination.Transform.Position.X, 3f);
+        Assert.True(TownDriver.Follow(host, vaz, [new(-44.5f, 6f), new(-52f, 3f), goal], 45f, () => trigger.checker == 1, seconds: 120f), $"the car never reached the job; it stands at {vaz.Transform.Position}");
+        TownDriver.Stop(host, vaz);
+        host.StepSeconds(JobCompleteTrigger.PaySeconds + 0.5f);
+        Assert.Equal(money + (int)row.price, host.Prefs.GetInt("money"));
+        output.WriteLine($"paid {(int)row.price}$ at {Time.TimeSinceStart:F0} s");
+
+        // East along the avenue to the store; on foot through its door, where the food panel opens.
+        Assert.True(TownDriver.Follow(host, vaz, [new(goal.X + 12f, -2.5f), new(-20f, -2.5f), new(80f, -2.5f), new(172f, -2.5f)], 45f, seconds: 120f), $"the car never reached the store; it stands at {vaz.Transform.Position}");
+        TownDriver.Stop(host, vaz);
+        me.Tap(Key.F, 10);
+        var entrance = SceneProbe.Named("StoreMainTrigger").Single().Transform.Position;
+        walked = me.Walk(new Vector2(entrance.X, -8f + 14f), new Vector2(entrance.X, entrance.Z));
+        host.Step(5);
+        Assert.True(SceneProbe.Named("FoodStoreCanvas").Single().ActiveSelf, $"walking in opened no food panel (stopped at {me.Body.Transform.Position}, {walked})");
+        money = host.Prefs.GetInt("money");
+        me.Tap(Key.Alpha3);
+        Assert.Equal(money - FoodPanel.BurgerPrice, host.Prefs.GetInt("money"));
+        var burger = Assert.Single(SaveSystem3.Items);
+        me.Tap(Key.B);
+        host.StepSeconds(1f);
+        var hunger = SceneProbe.Named(EatValue.HungerName).Single().GetComponent<EatValue>()!;
+        float fed = hunger.valueF;
+        Assert.True(me.UseFrom(burger.SceneObject, burger.Transform.Position, TownPlan.ConcreteY, me.Body.Transform.Position, entrance), "the crosshair never found the burger on the counter");
+        Assert.Same(burger.SceneObject, me.Main.PlayerPart);
+        me.Tap(Key.U);
+        Assert.True(burger.IsEat);
+        host.StepSeconds(5f);
+        Assert.True(burger.IsDestroyed, "the burger was not eaten");
+        Assert.True(hunger.valueF > fed, $"eating took hunger from {fed} to {hunger.valueF}");
+        output.WriteLine($"ate at {Time.TimeSinceStart:F0} s");
+
+        // On to the fuel station; the nozzle into the filler, H held to pump, Y pays, the nozzle back on its hook.
+        walked = me.Walk(new Vector2(entrance.X, entrance.Z + 1.5f), new Vector2(entrance.X, entrance.Z - 2f), new Vector2(entrance.X, 6f));
+        Assert.True(walked == null, $"stuck on the way out of the store at {me.Body.Transform.Position}: {me.InTheWay(walked ?? default)}");
+        me.SitInDriversSeat(vaz);
+        if (!vaz.EngineRunning)
+        {
+            me.Tap(Key.I);
+            host.StepSeconds(1.5f);
+        }
+        Vector2[] toStation = [new(200f, -2.5f), new(260f, -2.5f), new(320f, -2.5f), new(380f, -2.5f), new(404f, -4f), new(414f, -12f), new(418f, -22f)];
+        Assert.True(TownDriver.Follow(host, vaz, toStation, 45f, () => Vector2.Distance(new(vaz.Transform.Position.X, vaz.Transform.Position.Z), toStation[^1]) < 4f, seconds: 90f), $"the car never reached the station; it stands at {vaz.Transform.Position}");
+        TownDriver.Stop(host, vaz);
+        me.Tap(Key.F, 10);
+        // Parking a hand's breadth from the pump is a driving test of its own: the development key does it.
+        SceneProbe.Root("FoodDevKeys").GetComponent<FoodDevKeys>()!.ParkAtPump();
+        host.StepSeconds(1f);
+        var nozzle = SceneProbe.Named("NozzleOnPump").Single();
+        Assert.True(me.UseFrom(nozzle, nozzle.Transform.Position, TownPlan.ConcreteY, me.Body.Transform.Position), "the crosshair never found the nozzle");
+        Assert.Equal(1, me.Main.pistol);
+        var filler = SceneProbe.Walk(vaz.SceneObject).Single(o => o.Name == CarFillers.FillerName);
+        Assert.True(me.UseFrom(filler, filler.Transform.Position, TownPlan.ConcreteY, filler.Transform.Position + (vaz.Transform.Right * 2f)), "the crosshair never found the filler");
+        Assert.True(SceneProbe.Named("PumpCanvas").Single().ActiveSelf, "no pump panel");
+        money = host.Prefs.GetInt("money");
+        host.Input.Press(Key.H);
+        host.StepSeconds(vaz.FuelCapacity - vaz.FuelLevel + 2f);
+        host.Input.Release(Key.H);
+        host.Step(2);
+        me.Tap(Key.Y);
+        Assert.Equal(vaz.FuelCapacity, vaz.FuelLevel, 1);
+        Assert.True(host.Prefs.GetInt("money") < money, "filling up cost nothing");
+        me.Tap(Key.B);
+        output.WriteLine($"filled up at {Time.TimeSinceStart:F0} s with {host.Prefs.GetInt("money")}$ left");
     }
 
     // The way a player does it: the engine bay first, the inside before the doors close it off.

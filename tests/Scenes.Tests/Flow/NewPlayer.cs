@@ -129,6 +129,33 @@ internal sealed class NewPlayer(GameHost host)
         Host.Step(3);
     }
 
+    /// <summary>At the driver's door (the car's spawn point), looks at the driver's seat and takes it with F.</summary>
+    public void SitInDriversSeat(VehicleController car)
+    {
+        var spawn = SceneKit.Descendant(car.SceneObject, "SpawnPoint")!.Transform.Position;
+        var p = Body.Transform.Position;
+        if (Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(spawn.X, spawn.Z)) > 0.7f)
+        {
+            var door = new Vector2(spawn.X, spawn.Z);
+            // From the far side, round the front of the car.
+            var t = car.Transform;
+            if (MathF.Sign(t.InverseTransformPoint(p).X) != MathF.Sign(t.InverseTransformPoint(spawn).X))
+            {
+                float side = MathF.Sign(t.InverseTransformPoint(p).X);
+                foreach (var local in new[] { new Vector3(side * 1.7f, 0f, 3.2f), new Vector3(-side * 1.7f, 0f, 3.2f) })
+                {
+                    var w = t.TransformPoint(local);
+                    Assert.True(WalkTo(new Vector2(w.X, w.Z), 0.6f, run: false), $"stuck going round the car at {Body.Transform.Position}: {InTheWay(new Vector2(w.X, w.Z))}");
+                }
+            }
+            Assert.True(WalkTo(door, 0.5f, run: false), $"stuck on the way to the driver's door at {Body.Transform.Position}: {InTheWay(door)}");
+        }
+        var seat = SceneKit.Descendant(car.SceneObject, "DriverSeat")!;
+        LookAt(seat.Transform.Position);
+        Tap(Key.F, 3);
+        Assert.Same(car, VehicleController.ActiveVehicle);
+    }
+
     /// <summary>What stands between the player and <paramref name="goal"/>, at knee, waist and chest height: for a failure message.</summary>
     public string InTheWay(Vector2 goal)
     {
