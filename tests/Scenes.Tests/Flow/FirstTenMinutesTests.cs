@@ -5,7 +5,6 @@ using Wrenchtown.Game.Interaction;
 using Wrenchtown.Game.Economy;
 using Wrenchtown.Game.Jobs;
 using Wrenchtown.Game.Survival;
-using Wrenchtown.Scenes.Tests.Service;
 using Wrenchtown.Vehicles;
 using Wrenchtown.TestSupport;
 using Xunit.Abstractions;
@@ -84,8 +83,8 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         me.Tap(Key.I);
         host.StepSeconds(1.5f);
         Assert.True(vaz.EngineRunning, "the whole first car does not start");
-        Assert.True(TownDriver.Follow(host, vaz, [new(-44.5f, 14f), new(-44.5f, 8f)], 12f, seconds: 30f), $"the car did not leave the garage; it stands at {vaz.Transform.Position}");
-        TownDriver.Stop(host, vaz);
+        Assert.True(me.Drive(vaz, [new(-44.5f, 14f), new(-44.5f, 8f)], 12f, seconds: 30f), $"the car did not leave the garage; it stands at {vaz.Transform.Position}");
+        me.Stop(vaz);
         me.Tap(Key.F, 10);
         Assert.Null(VehicleController.ActiveVehicle?.CanControl == true ? VehicleController.ActiveVehicle : null);
         output.WriteLine($"out in the yard at {Time.TimeSinceStart:F0} s");
@@ -133,15 +132,15 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
             host.StepSeconds(1.5f);
         }
         var goal = new Vector2(destination.Transform.Position.X, 3f);
-        Assert.True(TownDriver.Follow(host, vaz, [new(-44.5f, 6f), new(-52f, 3f), goal], 45f, () => trigger.checker == 1, seconds: 120f), $"the car never reached the job; it stands at {vaz.Transform.Position}");
-        TownDriver.Stop(host, vaz);
+        Assert.True(me.Drive(vaz, [new(-44.5f, 6f), new(-52f, 3f), goal], 45f, () => trigger.checker == 1, seconds: 120f), $"the car never reached the job; it stands at {vaz.Transform.Position}");
+        me.Stop(vaz);
         host.StepSeconds(JobCompleteTrigger.PaySeconds + 0.5f);
         Assert.Equal(money + (int)row.price, host.Prefs.GetInt("money"));
         output.WriteLine($"paid {(int)row.price}$ at {Time.TimeSinceStart:F0} s");
 
         // East along the avenue to the store; on foot through its door, where the food panel opens.
-        Assert.True(TownDriver.Follow(host, vaz, [new(goal.X + 12f, -2.5f), new(-20f, -2.5f), new(80f, -2.5f), new(172f, -2.5f)], 45f, seconds: 120f), $"the car never reached the store; it stands at {vaz.Transform.Position}");
-        TownDriver.Stop(host, vaz);
+        Assert.True(me.Drive(vaz, [new(goal.X + 12f, -2.5f), new(-20f, -2.5f), new(80f, -2.5f), new(172f, -2.5f)], 45f, seconds: 120f), $"the car never reached the store; it stands at {vaz.Transform.Position}");
+        me.Stop(vaz);
         me.Tap(Key.F, 10);
         var entrance = SceneProbe.Named("StoreMainTrigger").Single().Transform.Position;
         walked = me.Walk(new Vector2(entrance.X, -8f + 14f), new Vector2(entrance.X, entrance.Z));
@@ -174,8 +173,8 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
             host.StepSeconds(1.5f);
         }
         Vector2[] toStation = [new(200f, -2.5f), new(260f, -2.5f), new(320f, -2.5f), new(380f, -2.5f), new(404f, -4f), new(414f, -12f), new(418f, -22f)];
-        Assert.True(TownDriver.Follow(host, vaz, toStation, 45f, () => Vector2.Distance(new(vaz.Transform.Position.X, vaz.Transform.Position.Z), toStation[^1]) < 4f, seconds: 90f), $"the car never reached the station; it stands at {vaz.Transform.Position}");
-        TownDriver.Stop(host, vaz);
+        Assert.True(me.Drive(vaz, toStation, 45f, () => Vector2.Distance(new(vaz.Transform.Position.X, vaz.Transform.Position.Z), toStation[^1]) < 4f, seconds: 90f), $"the car never reached the station; it stands at {vaz.Transform.Position}");
+        me.Stop(vaz);
         me.Tap(Key.F, 10);
         // Parking a hand's breadth from the pump is a driving test of its own: the development key does it.
         SceneProbe.Root("FoodDevKeys").GetComponent<FoodDevKeys>()!.ParkAtPump();
@@ -187,10 +186,7 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         Assert.True(me.UseFrom(filler, filler.Transform.Position, TownPlan.ConcreteY, filler.Transform.Position + (vaz.Transform.Right * 2f)), "the crosshair never found the filler");
         Assert.True(SceneProbe.Named("PumpCanvas").Single().ActiveSelf, "no pump panel");
         money = host.Prefs.GetInt("money");
-        host.Input.Press(Key.H);
-        host.StepSeconds(vaz.FuelCapacity - vaz.FuelLevel + 2f);
-        host.Input.Release(Key.H);
-        host.Step(2);
+        me.HoldFor(Key.H, vaz.FuelCapacity - vaz.FuelLevel + 2f);
         me.Tap(Key.Y);
         Assert.Equal(vaz.FuelCapacity, vaz.FuelLevel, 1);
         Assert.True(host.Prefs.GetInt("money") < money, "filling up cost nothing");

@@ -23,10 +23,35 @@ internal sealed class NewPlayer(GameHost host)
 
     private float DegreesPerPixel => 0.1f * Walker.XSensitivity;
 
+    /// <summary>When set, every key and mouse move is also written here as a line of an input script.</summary>
+    public System.Text.StringBuilder? Script { get; set; }
+
     public void Tap(Key key, int frames = 2)
     {
+        Record("tap " + key);
         Host.Input.Tap(key);
         Host.Step(frames);
+    }
+
+    private void Record(string command) => Script?.Append(System.Globalization.CultureInfo.InvariantCulture, $"at {Time.FrameCount + 1} {command}\n");
+
+    private void Hold(Key key, bool down)
+    {
+        Record((down ? "press " : "release ") + key);
+        if (down)
+        {
+            Host.Input.Press(key);
+        }
+        else
+        {
+            Host.Input.Release(key);
+        }
+    }
+
+    private void Mouse(float dx, float dy)
+    {
+        Record(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"mouse {dx:0.###} {dy:0.###}"));
+        Host.Input.MoveMouse(dx, dy);
     }
 
     /// <summary>Moves the mouse, a frame at a time, until the eyes look at <paramref name="target"/>.</summary>
@@ -45,7 +70,7 @@ internal sealed class NewPlayer(GameHost host)
                 return true;
             }
             // Pitch goes down as the mouse goes up.
-            Host.Input.MoveMouse(Math.Clamp(turn, -30f, 30f) / DegreesPerPixel, -Math.Clamp(tilt, -30f, 30f) / DegreesPerPixel);
+            Mouse(Math.Clamp(turn, -30f, 30f) / DegreesPerPixel, -Math.Clamp(tilt, -30f, 30f) / DegreesPerPixel);
             Host.Step();
         }
         return false;
@@ -57,10 +82,10 @@ internal sealed class NewPlayer(GameHost host)
     /// </summary>
     public bool WalkTo(Vector2 goal, float within = 0.7f, bool run = true)
     {
-        Host.Input.Press(Key.W);
+        Hold(Key.W, true);
         if (run)
         {
-            Host.Input.Press(Key.LeftShift);
+            Hold(Key.LeftShift, true);
         }
         try
         {
@@ -87,15 +112,18 @@ internal sealed class NewPlayer(GameHost host)
                 float yaw = MathF.Atan2(to.X, to.Y) * MathX.Rad2Deg;
                 float turn = MathX.Wrap180(yaw - Body.Transform.EulerAngles.Y);
                 float tilt = -MathX.Wrap180(Camera.Main!.Transform.LocalEulerAngles.X);
-                Host.Input.MoveMouse(Math.Clamp(turn, -12f, 12f) / DegreesPerPixel, Math.Clamp(tilt, -4f, 4f) / DegreesPerPixel);
+                Mouse(Math.Clamp(turn, -12f, 12f) / DegreesPerPixel, Math.Clamp(tilt, -4f, 4f) / DegreesPerPixel);
                 Host.Step();
             }
             return false;
         }
         finally
         {
-            Host.Input.Release(Key.W);
-            Host.Input.Release(Key.LeftShift);
+            Hold(Key.W, false);
+            if (run)
+            {
+                Hold(Key.LeftShift, false);
+            }
             Host.Step(10);
         }
     }
@@ -173,6 +201,107 @@ internal sealed class NewPlayer(GameHost host)
         return string.Join(", ", found) + "; standing on " + below;
     }
 
+    /// <summary>When set, the steps up to a part are walked too (for recording a whole script); a walk that stalls falls back to the placement.</summary>
+    public bool WalksUp { get; set; }
+
+    /// <summary>How many steps up to a part were placements rather than walks.</summary>
+    public int Placements { get; private set; }
+
+    private void Reach(Vector3 target, Vector3 side, float distance, float floor)
+    {
+        if (WalksUp)
+        {
+            var away = new Vector2(side.X - target.X, side.Z - target.Z);
+            away = away.LengthSquared() < 1e-4f ? new Vector2(0f, -1f) : Vector2.Normalize(away);
+            var spot = new Vector2(target.X, target.Z) + (away * distance);
+            if (WalkTo(spot, 0.2f, run: false))
+            {
+                return;
+            }
+        }
+        Placements++;
+        StepUpTo(target, side, distance, floor);
+    }
+
+    /// <summary>
+    /// Drives <paramref name="car"/> along <paramref name="route"/> (x, z points) with the keyboard: W and S up to
+    /// <paramref name="kmh"/>, A and D to steer; stops early when <paramref name="done"/> holds.
+    /// </summary>
+    public bool Drive(VehicleController car, IReadOnlyList<Vector2> route, float kmh, Func<bool>? done = null, float seconds = 120f)
+    {
+        int next = 0;
+        var held = new Dictionary<Key, bool> { [Key.W] = false, [Key.S] = false, [Key.A] = false, [Key.D] = false };
+        void Set(Key k, bool down)
+        {
+            if (held[k] != down)
+            {
+                held[k] = down;
+                Hold(k, down);
+            }
+        }
+        try
+        {
+            for (int i = 0; i < (int)(seconds / Host.FrameTime); i++)
+            {
+                if (done?.Invoke() == true)
+                {
+                    return true;
+                }
+                var p = car.Transform.Position;
+                var here = new Vector2(p.X, p.Z);
+                while (next < route.Count && Vector2.Distance(here, route[next]) < 3f)
+                {
+                    next++;
+                }
+                if (next == route.Count)
+                {
+                    return done == null;
+                }
+                var to = route[next] - here;
+                var dir = Vector2.Normalize(to);
+                var right = car.Transform.Right;
+                var forward = car.Transform.Forward;
+                float side = (dir.X * right.X) + (dir.Y * right.Z);
+                float ahead = (dir.X * forward.X) + (dir.Y * forward.Z);
+                float steer = ahead < 0f ? MathF.Sign(side) : side * 2.5f;
+                Set(Key.A, steer < -0.2f);
+                Set(Key.D, steer > 0.2f);
+                bool turning = MathF.Abs(steer) > 0.5f || (to.Length() < 25f && next < route.Count - 1);
+                bool arriving = next == route.Count - 1 && to.Length() < 15f;
+                float limit = arriving ? Math.Min(kmh, 10f) : turning ? Math.Min(kmh, 16f) : kmh;
+                Set(Key.W, car.Speed < limit);
+                Set(Key.S, car.Speed > limit + 6f && car.ForwardSpeed > 1f);
+                Host.Step();
+            }
+            return false;
+        }
+        finally
+        {
+            foreach (var k in held.Keys.ToList())
+            {
+                Set(k, false);
+            }
+        }
+    }
+
+    /// <summary>Holds the handbrake until the car stands.</summary>
+    public void Stop(VehicleController car)
+    {
+        Hold(Key.Space, true);
+        Host.StepUntil(() => car.Speed < 0.5f, 600);
+        Hold(Key.Space, false);
+        Host.Step();
+    }
+
+    /// <summary>Holds <paramref name="key"/> for <paramref name="seconds"/>.</summary>
+    public void HoldFor(Key key, float seconds)
+    {
+        Hold(key, true);
+        Host.StepSeconds(seconds);
+        Hold(key, false);
+        Host.Step(2);
+    }
+
     /// <summary>What the crosshair's ray finds now.</summary>
     public SceneObject? UnderCrosshair()
     {
@@ -190,7 +319,7 @@ internal sealed class NewPlayer(GameHost host)
         {
             foreach (float d in new[] { 0.9f, 0.7f, 1.1f, 0.5f })
             {
-                StepUpTo(target, side, d, floor);
+                Reach(target, side, d, floor);
                 LookAt(target);
                 if (UnderCrosshair() == wanted)
                 {
