@@ -22,15 +22,24 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
     public void A_new_player_builds_the_first_car_drives_a_job_eats_and_fills_up()
     {
         using var scratch = new TempDataDir();
-        using var host = GameHost.Start(GameScenes.All(), MenuScene.BuildIndex, scratch.Path);
+        // A development build for the one key that parks the car by the pump.
+        using var host = GameHost.Start(GameScenes.All(), MenuScene.BuildIndex, scratch.Path, developmentBuild: true);
         host.FrameTime = 1f / 50f;
-        var me = new NewPlayer(host);
+        Play(new NewPlayer(host) { Heard = output.WriteLine });
+    }
+
+    /// <summary>The whole way, from the menu's first frame; also run to record a check script of it.</summary>
+    internal static void Play(NewPlayer me)
+    {
+        var host = me.Host;
         host.Step(2);
 
         // The language first, then New game.
         Assert.True(SceneProbe.Named(LanguagePanel.PanelName).Single().ActiveSelf, "no language panel on the first run");
+        me.Note("language panel");
         me.Tap(Key.Alpha5);
         Assert.Equal(4, host.Prefs.GetInt("LangSave"));
+        me.Note("menu");
         me.Tap(Key.Alpha2);
         Assert.True(host.StepUntil(() => SceneManager.ActiveScene.BuildIndex == TownScene.BuildIndex, 1800), "the town never came");
         host.Step(2);
@@ -38,11 +47,13 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         // The card, read and closed; then the wake-up hands the controls over.
         var card = SceneProbe.Named(TutorialWiring.PanelName).Single();
         Assert.True(card.ActiveSelf);
+        me.Note("how to play");
         me.Tap(Key.Enter);
         Assert.False(card.ActiveSelf);
         Assert.True(host.Input.CursorLocked);
         var wake = SceneProbe.Root("WakeUp").GetComponent<FirstStay>()!;
         Assert.True(host.StepUntil(() => !wake.Waking, 300), "still waking up");
+        me.Note("awake");
 
         // Out of the house: to the front door, open it, through, over to the garage.
         // Round the kitchen table beside the bed.
@@ -51,11 +62,12 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         var door = SceneProbe.Root(HouseFittings.DoorName);
         Assert.True(me.LookAt(door.Transform.TransformPoint(new Vector3(-0.55f, 0f, 0f))));
         Assert.Same(door, me.UnderCrosshair());
+        me.Note("front door");
         me.Tap(Key.E);
         host.StepSeconds(1f);
         var stuck = me.Walk(new Vector2(-88f, 22.5f), new Vector2(-60f, 14f), new Vector2(-44.5f, 14f), new Vector2(-44.5f, 20.5f));
         Assert.True(stuck == null, $"stuck on the way to {stuck} at {me.Body.Transform.Position}");
-        output.WriteLine($"in the garage at {Time.TimeSinceStart:F0} s");
+        me.Note("in the garage");
 
         // Every loose part onto the car: take it, its green ghost shows where it goes, fit it there.
         var car = SceneProbe.Root(FlowDriver.Car).Transform;
@@ -68,14 +80,22 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
             Assert.True(me.UseFrom(part, at, GarageLayout.Floor, car.Position, at + (at - car.Position), me.Body.Transform.Position), $"{kind}: the crosshair never found it");
             Assert.True(part.Transform.IsChildOf(me.Main.Main_Pos!), $"{kind} did not come into the hand");
             Assert.True(ghost.ActiveInHierarchy, $"no ghost shows where the {kind} goes");
+            if (kind is "Engine" or "Hood" or "Door_FL")
+            {
+                me.Note(kind + " in hand");
+            }
             var slot = Centre(slotObject);
             var outward = slot + new Vector3(slot.X - car.Position.X, 0f, slot.Z - car.Position.Z);
             Assert.True(me.UseFrom(slotObject, slot, GarageLayout.Floor, outward, slot + car.Forward, slot - car.Forward, slot + Vector3.UnitY), $"{kind}: the crosshair never found its slot");
             Assert.True(slotObject.GetComponent<BoolCheck>()!.check, $"{kind} was not fitted");
             Assert.False(ghost.ActiveInHierarchy);
             Assert.False(part.ActiveInHierarchy);
+            if (kind is "Engine" or "Hood" or "Door_FL")
+            {
+                me.Note(kind + " fitted");
+            }
         }
-        output.WriteLine($"car built at {Time.TimeSinceStart:F0} s");
+        me.Note("car built");
 
         // In by the driver's door (F), the key turned (I), out of the garage into the yard.
         var vaz = car.SceneObject.GetComponent<VehicleController>()!;
@@ -83,11 +103,12 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         me.Tap(Key.I);
         host.StepSeconds(1.5f);
         Assert.True(vaz.EngineRunning, "the whole first car does not start");
+        me.Note("engine running");
         Assert.True(me.Drive(vaz, [new(-44.5f, 14f), new(-44.5f, 8f)], 12f, seconds: 30f), $"the car did not leave the garage; it stands at {vaz.Transform.Position}");
         me.Stop(vaz);
         me.Tap(Key.F, 10);
         Assert.Null(VehicleController.ActiveVehicle?.CanControl == true ? VehicleController.ActiveVehicle : null);
-        output.WriteLine($"out in the yard at {Time.TimeSinceStart:F0} s");
+        me.Note("out in the yard");
 
         // Back in to the laptop on the bench: E opens the job board, a number key takes a job out west, B closes it.
         var laptop = host.Get(JobSelect.LaptopName);
@@ -99,6 +120,7 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         me.Tap(Key.E);
         var screen = SceneKit.Descendant(laptop, "LaptopScreen")!;
         Assert.True(screen.ActiveInHierarchy, "the laptop did not open");
+        me.Note("job board");
         var board = screen.GetComponentInChildren<CreateJob>()!;
         host.StepSeconds((CreateJob.Rows * JobBoardScreen.RowSpeed) + CreateJob.LockSeconds + 0.2f);
         int pick = -1;
@@ -118,6 +140,7 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         var destination = board.JobTriggers[row.random];
         var trigger = destination.GetComponent<JobCompleteTrigger>()!;
         Assert.True(destination.ActiveSelf, "taking the job armed no destination");
+        me.Note("job taken");
         me.Tap(Key.B);
         Assert.False(screen.ActiveSelf);
 
@@ -134,9 +157,12 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         var goal = new Vector2(destination.Transform.Position.X, 3f);
         Assert.True(me.Drive(vaz, [new(-44.5f, 6f), new(-52f, 3f), goal], 45f, () => trigger.checker == 1, seconds: 120f), $"the car never reached the job; it stands at {vaz.Transform.Position}");
         me.Stop(vaz);
-        host.StepSeconds(JobCompleteTrigger.PaySeconds + 0.5f);
+        me.Note("at the job");
+        host.StepSeconds(JobCompleteTrigger.AnnounceSeconds + 0.3f);
+        me.Note("job done");
+        host.StepSeconds(JobCompleteTrigger.PaySeconds - JobCompleteTrigger.AnnounceSeconds + 0.2f);
         Assert.Equal(money + (int)row.price, host.Prefs.GetInt("money"));
-        output.WriteLine($"paid {(int)row.price}$ at {Time.TimeSinceStart:F0} s");
+        me.Note($"paid {(int)row.price}$");
 
         // East along the avenue to the store; on foot through its door, where the food panel opens.
         Assert.True(me.Drive(vaz, [new(goal.X + 12f, -2.5f), new(-20f, -2.5f), new(80f, -2.5f), new(172f, -2.5f)], 45f, seconds: 120f), $"the car never reached the store; it stands at {vaz.Transform.Position}");
@@ -146,6 +172,7 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         walked = me.Walk(new Vector2(entrance.X, -8f + 14f), new Vector2(entrance.X, entrance.Z));
         host.Step(5);
         Assert.True(SceneProbe.Named("FoodStoreCanvas").Single().ActiveSelf, $"walking in opened no food panel (stopped at {me.Body.Transform.Position}, {walked})");
+        me.Note("food panel");
         money = host.Prefs.GetInt("money");
         me.Tap(Key.Alpha3);
         Assert.Equal(money - FoodPanel.BurgerPrice, host.Prefs.GetInt("money"));
@@ -156,12 +183,13 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         float fed = hunger.valueF;
         Assert.True(me.UseFrom(burger.SceneObject, burger.Transform.Position, TownPlan.ConcreteY, me.Body.Transform.Position, entrance), "the crosshair never found the burger on the counter");
         Assert.Same(burger.SceneObject, me.Main.PlayerPart);
+        me.Note("burger in hand");
         me.Tap(Key.U);
         Assert.True(burger.IsEat);
         host.StepSeconds(5f);
         Assert.True(burger.IsDestroyed, "the burger was not eaten");
         Assert.True(hunger.valueF > fed, $"eating took hunger from {fed} to {hunger.valueF}");
-        output.WriteLine($"ate at {Time.TimeSinceStart:F0} s");
+        me.Note("ate");
 
         // On to the fuel station; the nozzle into the filler, H held to pump, Y pays, the nozzle back on its hook.
         walked = me.Walk(new Vector2(entrance.X, entrance.Z + 1.5f), new Vector2(entrance.X, entrance.Z - 2f), new Vector2(entrance.X, 6f));
@@ -176,22 +204,28 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         Assert.True(me.Drive(vaz, toStation, 45f, () => Vector2.Distance(new(vaz.Transform.Position.X, vaz.Transform.Position.Z), toStation[^1]) < 4f, seconds: 90f), $"the car never reached the station; it stands at {vaz.Transform.Position}");
         me.Stop(vaz);
         me.Tap(Key.F, 10);
-        // Parking a hand's breadth from the pump is a driving test of its own: the development key does it.
-        SceneProbe.Root("FoodDevKeys").GetComponent<FoodDevKeys>()!.ParkAtPump();
+        // Parking a hand's breadth from the pump is a driving test of its own: the development key F5 does it,
+        // on its fifth press (the first four are its other spots).
+        for (int i = 0; i <= FoodDevKeys.Spots.Count; i++)
+        {
+            me.Tap(Key.F5, 20);
+        }
         host.StepSeconds(1f);
+        Assert.True(Vector3.Distance(vaz.Transform.Position, SceneProbe.Named("NozzleOnPump").Single().Transform.Position) < 5f, "the car is not by the pump");
         var nozzle = SceneProbe.Named("NozzleOnPump").Single();
         Assert.True(me.UseFrom(nozzle, nozzle.Transform.Position, TownPlan.ConcreteY, me.Body.Transform.Position), "the crosshair never found the nozzle");
         Assert.Equal(1, me.Main.pistol);
         var filler = SceneProbe.Walk(vaz.SceneObject).Single(o => o.Name == CarFillers.FillerName);
         Assert.True(me.UseFrom(filler, filler.Transform.Position, TownPlan.ConcreteY, filler.Transform.Position + (vaz.Transform.Right * 2f)), "the crosshair never found the filler");
         Assert.True(SceneProbe.Named("PumpCanvas").Single().ActiveSelf, "no pump panel");
+        me.Note("pump panel");
         money = host.Prefs.GetInt("money");
         me.HoldFor(Key.H, vaz.FuelCapacity - vaz.FuelLevel + 2f);
         me.Tap(Key.Y);
         Assert.Equal(vaz.FuelCapacity, vaz.FuelLevel, 1);
         Assert.True(host.Prefs.GetInt("money") < money, "filling up cost nothing");
         me.Tap(Key.B);
-        output.WriteLine($"filled up at {Time.TimeSinceStart:F0} s with {host.Prefs.GetInt("money")}$ left");
+        me.Note($"filled up, {host.Prefs.GetInt("money")}$ left");
     }
 
     // The way a player does it: the engine bay first, the inside before the doors close it off.

@@ -33,6 +33,25 @@ internal sealed class NewPlayer(GameHost host)
         Host.Step(frames);
     }
 
+    /// <summary>Where <see cref="Note"/> has a recorded script take its screenshots; none when null.</summary>
+    public string? ShotFolder { get; set; }
+
+    /// <summary>Hears each step of the way as it is reached.</summary>
+    public Action<string>? Heard { get; set; }
+
+    private int _notes;
+
+    /// <summary>A step of the way reached: told to <see cref="Heard"/>, and a screenshot in a recorded script.</summary>
+    public void Note(string what)
+    {
+        Heard?.Invoke($"{what} at {Time.TimeSinceStart:F0} s");
+        if (ShotFolder != null)
+        {
+            string slug = string.Concat(what.Select(c => char.IsLetterOrDigit(c) ? c : '_'));
+            Record($"screenshot {ShotFolder}/{++_notes:00}_{slug}.png");
+        }
+    }
+
     private void Record(string command) => Script?.Append(System.Globalization.CultureInfo.InvariantCulture, $"at {Time.FrameCount + 1} {command}\n");
 
     private void Hold(Key key, bool down)
