@@ -28,8 +28,17 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         Play(new NewPlayer(host) { Heard = output.WriteLine });
     }
 
-    /// <summary>The whole way, from the menu's first frame; also run to record a check script of it.</summary>
+    /// <summary>The whole way, from the menu's first frame.</summary>
     internal static void Play(NewPlayer me)
+    {
+        NewGame(me);
+        ToTheGarage(me);
+        BuildTheCar(me);
+        Errands(me);
+    }
+
+    /// <summary>From the menu's first frame to the player awake in the house.</summary>
+    internal static void NewGame(NewPlayer me)
     {
         var host = me.Host;
         host.Step(2);
@@ -54,6 +63,11 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         var wake = SceneProbe.Root("WakeUp").GetComponent<FirstStay>()!;
         Assert.True(host.StepUntil(() => !wake.Waking, 300), "still waking up");
         me.Note("awake");
+    }
+
+    internal static void ToTheGarage(NewPlayer me)
+    {
+        var host = me.Host;
 
         // Out of the house: to the front door, open it, through, over to the garage.
         // Round the kitchen table beside the bed.
@@ -68,7 +82,10 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         var stuck = me.Walk(new Vector2(-88f, 22.5f), new Vector2(-60f, 14f), new Vector2(-44.5f, 14f), new Vector2(-44.5f, 20.5f));
         Assert.True(stuck == null, $"stuck on the way to {stuck} at {me.Body.Transform.Position}");
         me.Note("in the garage");
+    }
 
+    internal static void BuildTheCar(NewPlayer me)
+    {
         // Every loose part onto the car: take it, its green ghost shows where it goes, fit it there.
         var car = SceneProbe.Root(FlowDriver.Car).Transform;
         foreach (var kind in FittingOrder)
@@ -96,9 +113,15 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
             }
         }
         me.Note("car built");
+    }
+
+    /// <summary>From the built car in the garage: start it, a job, food, fuel.</summary>
+    internal static void Errands(NewPlayer me)
+    {
+        var host = me.Host;
 
         // In by the driver's door (F), the key turned (I), out of the garage into the yard.
-        var vaz = car.SceneObject.GetComponent<VehicleController>()!;
+        var vaz = SceneProbe.Root(FlowDriver.Car).GetComponent<VehicleController>()!;
         me.SitInDriversSeat(vaz);
         me.Tap(Key.I);
         host.StepSeconds(1.5f);
