@@ -33,7 +33,7 @@ internal sealed class NewPlayer(GameHost host)
         Host.Step(frames);
     }
 
-    /// <summary>Where <see cref="Note"/> has a recorded script take its screenshots; none when null.</summary>
+    /// <summary>Where <see cref="Note"/> has a recorded script take its screenshots (empty: the working folder); none when null.</summary>
     public string? ShotFolder { get; set; }
 
     /// <summary>Hears each step of the way as it is reached.</summary>
@@ -48,7 +48,8 @@ internal sealed class NewPlayer(GameHost host)
         if (ShotFolder != null)
         {
             string slug = string.Concat(what.Select(c => char.IsLetterOrDigit(c) ? c : '_'));
-            Record($"screenshot {ShotFolder}/{++_notes:00}_{slug}.png");
+            string file = $"{++_notes:00}_{slug}.png";
+            Record("screenshot " + (ShotFolder.Length == 0 ? file : ShotFolder + "/" + file));
         }
     }
 
