@@ -133,7 +133,7 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         Assert.Null(VehicleController.ActiveVehicle?.CanControl == true ? VehicleController.ActiveVehicle : null);
         me.Note("out in the yard");
 
-        // Back in to the laptop on the bench: E opens the job board, a number key takes a job out west, B closes it.
+        // Back in to the laptop on the bench: E opens the job board, a number key takes a job, B closes it.
         var laptop = host.Get(JobSelect.LaptopName);
         var lap = laptop.Transform.Position;
         // The car bay's roller door came down behind the car; on foot the way in is the open lift bay beside it.
@@ -147,17 +147,17 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         var board = screen.GetComponentInChildren<CreateJob>()!;
         host.StepSeconds((CreateJob.Rows * JobBoardScreen.RowSpeed) + CreateJob.LockSeconds + 0.2f);
         int pick = -1;
-        for (int tries = 0; pick < 0 && tries < 10; tries++)
+        for (int tries = 0; pick < 0 && tries < 40; tries++)
         {
             var offered = Enumerable.Range(0, CreateJob.Rows).Select(i => board.Transform.GetChild(i).SceneObject.GetComponent<JobSelect>()!).ToList();
-            pick = offered.FindIndex(r => JobPoints.Places[r.random].Y == 0f && JobPoints.Places[r.random].X < -100f);
+            pick = offered.FindIndex(r => JobPoints.Places[r.random] == OnTheWay);
             if (pick < 0)
             {
                 me.Tap(Key.R);
                 host.StepSeconds((CreateJob.Rows * JobBoardScreen.RowSpeed) + CreateJob.LockSeconds + 0.2f);
             }
         }
-        Assert.True(pick >= 0, "no offer out west after ten refreshes");
+        Assert.True(pick >= 0, "no offer on the way to the store after forty refreshes");
         var row = board.Transform.GetChild(pick).SceneObject.GetComponent<JobSelect>()!;
         me.Tap(Key.Alpha1 + pick);
         var destination = board.JobTriggers[row.random];
@@ -177,8 +177,8 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
             me.Tap(Key.I);
             host.StepSeconds(1.5f);
         }
-        var goal = new Vector2(destination.Transform.Position.X, 3f);
-        Assert.True(me.Drive(vaz, [new(-44.5f, 6f), new(-52f, 3f), goal], 45f, () => trigger.checker == 1, seconds: 120f), $"the car never reached the job; it stands at {vaz.Transform.Position}");
+        var goal = new Vector2(destination.Transform.Position.X, -1.5f);
+        Assert.True(me.Drive(vaz, [new(-44.5f, 6f), new(-36f, -2.5f), goal], 45f, () => trigger.checker == 1, seconds: 120f), $"the car never reached the job; it stands at {vaz.Transform.Position}");
         me.Stop(vaz);
         me.Note("at the job");
         host.StepSeconds(JobCompleteTrigger.AnnounceSeconds + 0.3f);
@@ -188,7 +188,7 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         me.Note($"paid {(int)row.price}$");
 
         // East along the avenue to the store; on foot through its door, where the food panel opens.
-        Assert.True(me.Drive(vaz, [new(goal.X + 12f, -2.5f), new(-20f, -2.5f), new(80f, -2.5f), new(172f, -2.5f)], 45f, seconds: 120f), $"the car never reached the store; it stands at {vaz.Transform.Position}");
+        Assert.True(me.Drive(vaz, [new(goal.X + 30f, -2.5f), new(120f, -2.5f), new(172f, -2.5f)], 45f, seconds: 120f), $"the car never reached the store; it stands at {vaz.Transform.Position}");
         me.Stop(vaz);
         me.Tap(Key.F, 10);
         var entrance = SceneProbe.Named("StoreMainTrigger").Single().Transform.Position;
@@ -258,6 +258,10 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         "Wheel_FL", "Wheel_FR", "Wheel_RL", "Wheel_RR", "Bump_F", "Bump_R", "Fara_FL", "Fara_FLL", "Fara_FR", "Fara_FRR",
         "Fara_RL", "Fara_RR", "Hood", "Trunk", "Door_FL", "Door_FR", "Door_RL", "Door_RR",
     ];
+
+    // The job taken: the address on the avenue between the garage and the store. The offers drawn differ from
+    // one run of this test to the next, so the board is refreshed until this one is offered.
+    private static readonly Vector2 OnTheWay = new(60f, 0f);
 
     private static Vector3 Centre(SceneObject o) => o.GetComponent<BoxCollider>() is { } box ? o.Transform.TransformPoint(box.Center) : o.Transform.Position;
 }

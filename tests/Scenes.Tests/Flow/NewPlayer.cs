@@ -131,8 +131,9 @@ internal sealed class NewPlayer(GameHost host)
                 }
                 float yaw = MathF.Atan2(to.X, to.Y) * MathX.Rad2Deg;
                 float turn = MathX.Wrap180(yaw - Body.Transform.EulerAngles.Y);
-                float tilt = -MathX.Wrap180(Camera.Main!.Transform.LocalEulerAngles.X);
-                Mouse(Math.Clamp(turn, -12f, 12f) / DegreesPerPixel, Math.Clamp(tilt, -4f, 4f) / DegreesPerPixel);
+                // Eyes back to level as it walks: the mouse up by the pitch below the horizon.
+                float pitch = MathX.Wrap180(Camera.Main!.Transform.LocalEulerAngles.X);
+                Mouse(Math.Clamp(turn, -12f, 12f) / DegreesPerPixel, Math.Clamp(pitch, -4f, 4f) / DegreesPerPixel);
                 Host.Step();
             }
             return false;
