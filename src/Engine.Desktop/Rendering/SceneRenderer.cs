@@ -87,7 +87,7 @@ public sealed class SceneRenderer : IDisposable
             Warm(world, screenW, screenH);
         }
 
-        bool scaled = _scaled.Begin(QualitySettings.RenderScale, screenW, screenH);
+        bool scaled = _scaled.Begin(QualitySettings.RenderScale, screenW, screenH, RenderSettings.ScreenEffects);
         int viewW = scaled ? _scaled.Width : screenW;
         int viewH = scaled ? _scaled.Height : screenH;
         foreach (var camera in _cameras)
@@ -113,7 +113,7 @@ public sealed class SceneRenderer : IDisposable
         RestoreRaylibState();
         if (scaled)
         {
-            _scaled.Present(screenW, screenH);
+            _scaled.Present(screenW, screenH, main);
         }
         _meshes.EndFrame(_frame);
     }
