@@ -81,7 +81,23 @@ internal static class TownFpsBench
         }
         if (Environment.GetEnvironmentVariable("TOWN_Q") is { } q)
         {
-            QualitySettings.SetQualityLevel(int.Parse(q, CultureInfo.InvariantCulture));
+            // A preset's level is pressed as its button (scale, distance, shadows, effects); others set the level only.
+            int level = int.Parse(q, CultureInfo.InvariantCulture);
+            var settings = Scene.FindObjectOfType<Wrenchtown.Game.Settings.ChangeQuality>();
+            Action? press = level switch { 0 => settings!.LowQuu, 2 => settings!.MiddleQuu, 3 => settings!.HighQuu, 5 => settings!.UltraQuu, _ => null };
+            if (press != null && settings != null)
+            {
+                press();
+            }
+            else
+            {
+                QualitySettings.SetQualityLevel(level);
+            }
+        }
+        // TOWN_FX picks the screen effects after the preset: "none", or names such as "Bloom,ColorGrading".
+        if (Environment.GetEnvironmentVariable("TOWN_FX") is { } fx)
+        {
+            RenderSettings.ScreenEffects = fx == "none" ? ScreenEffects.None : Enum.Parse<ScreenEffects>(fx, ignoreCase: true);
         }
         for (int i = 0; i < Warmup; i++)
         {
