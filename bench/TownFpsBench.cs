@@ -75,6 +75,8 @@ internal static class TownFpsBench
                 }
             }
         }
+        // Every component started first, so what is set below is not set again by a start.
+        window.Step(rt);
         if (Environment.GetEnvironmentVariable("TOWN_SCALE") is { } scale)
         {
             QualitySettings.RenderScale = float.Parse(scale, CultureInfo.InvariantCulture);
@@ -94,6 +96,13 @@ internal static class TownFpsBench
                 QualitySettings.SetQualityLevel(level);
             }
         }
+        // TOWN_NIGHT=1: the evening is jumped to and run through fast while warming up, so the lamps are lit.
+        var clock = Environment.GetEnvironmentVariable("TOWN_NIGHT") == "1" ? Scene.FindObjectOfType<Wrenchtown.Game.World.TimeController>() : null;
+        if (clock != null)
+        {
+            clock.nighter();
+            clock.timeMultiplier = 1120f;
+        }
         // TOWN_FX picks the screen effects after the preset: "none", or names such as "Bloom,ColorGrading".
         if (Environment.GetEnvironmentVariable("TOWN_FX") is { } fx)
         {
@@ -103,6 +112,7 @@ internal static class TownFpsBench
         {
             window.Step(rt);
         }
+        clock?.OneX();
         // The machine may be shared: the median frame of the best of several rounds. The processor
         // time the process spends a frame (every rendering thread summed) barely moves with the
         // machine's load, so it compares runs taken at different times.

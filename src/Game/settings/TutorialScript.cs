@@ -31,6 +31,7 @@ public sealed partial class TutorialScript : Behaviour
 
     private bool _renderScaleHooked;
     private bool _chunksHooked;
+    private float _shownDistance = float.NaN;
 
     public override void Start()
     {
@@ -63,10 +64,11 @@ public sealed partial class TutorialScript : Behaviour
     // The settings screen and the quality presets set the same distance: the slider follows the cameras.
     public override void Update()
     {
-        if (slide2 != null && cam1 != null && slide2.Value != cam1.FarClip && DrawDistance.IsValid(cam1.FarClip))
+        if (slide2 != null && cam1 != null && cam1.FarClip != _shownDistance && DrawDistance.IsValid(cam1.FarClip))
         {
-            slide2.SetValueWithoutNotify(cam1.FarClip);
-            SetText(scaleText2, slide2.Value);
+            _shownDistance = cam1.FarClip;
+            slide2.SetValueWithoutNotify(_shownDistance);
+            SetText(scaleText2, _shownDistance);
         }
     }
 

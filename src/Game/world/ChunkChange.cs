@@ -19,6 +19,7 @@ public sealed class ChunkChange : Behaviour
     public Text? scaleText2;
 
     private bool _hooked;
+    private float _shown = float.NaN;
 
     public override void Start()
     {
@@ -39,10 +40,11 @@ public sealed class ChunkChange : Behaviour
     // The tutorial's options set the same distance: the slider follows what the cameras draw.
     public override void Update()
     {
-        if (cam1 != null && slide2 != null && slide2.Value != cam1.FarClip && DrawDistance.IsValid(cam1.FarClip))
+        if (cam1 != null && slide2 != null && cam1.FarClip != _shown && DrawDistance.IsValid(cam1.FarClip))
         {
-            slide2.SetValueWithoutNotify(cam1.FarClip);
-            Label(slide2.Value);
+            _shown = cam1.FarClip;
+            slide2.SetValueWithoutNotify(_shown);
+            Label(_shown);
         }
     }
 

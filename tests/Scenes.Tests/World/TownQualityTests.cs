@@ -2,29 +2,13 @@ using Wrenchtown.Engine;
 using Wrenchtown.Game.Settings;
 using Wrenchtown.Game.World;
 using Wrenchtown.TestSupport;
+using static Wrenchtown.Scenes.Tests.Flow.FlowDriver;
 
 namespace Wrenchtown.Scenes.Tests.World;
 
 /// <summary>The town's quality presets, its one draw distance and the screen effects, as the player sets them.</summary>
 public sealed class TownQualityTests
 {
-    private static GameHost Town(string dir)
-    {
-        var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, dir);
-        host.StepSeconds(1f);
-        host.Input.Tap(Key.Enter);
-        host.Step(2);
-        return host;
-    }
-
-    private static void OpenSettings(GameHost host)
-    {
-        host.Input.Tap(Key.Escape);
-        host.Step(2);
-        host.Press(host.FindButton("PauseSettingsButton"));
-        host.Step();
-    }
-
     private static void CloseSettings(GameHost host)
     {
         for (int i = 0; i < 2; i++)
@@ -50,7 +34,7 @@ public sealed class TownQualityTests
     {
         var preset = QualityPreset.ForLevel(level)!;
         using var scratch = new TempDataDir();
-        using (var host = Town(scratch.Path))
+        using (var host = StartTown(scratch.Path))
         {
             OpenSettings(host);
             host.Press(host.FindButton(button));
@@ -58,7 +42,7 @@ public sealed class TownQualityTests
             Assert.Equal(preset.Effects, RenderSettings.ScreenEffects);
             AssertDrawnTo(preset.DrawDistance);
         }
-        using (var again = Town(scratch.Path))
+        using (var again = StartTown(scratch.Path))
         {
             Assert.Equal(level, QualitySettings.GetQualityLevel());
             Assert.Equal(preset.RenderScale, QualitySettings.RenderScale);
@@ -71,7 +55,7 @@ public sealed class TownQualityTests
     public void The_cheapest_preset_draws_less_of_everything_than_the_first_start_and_keeps_its_shadows_off()
     {
         using var scratch = new TempDataDir();
-        using var host = Town(scratch.Path);
+        using var host = StartTown(scratch.Path);
         Assert.Equal(2, QualitySettings.GetQualityLevel());
         Assert.True(QualitySettings.ShadowsEnabled);
         Assert.Equal(LightShadows.Soft, RenderSettings.Sun!.Shadows);
@@ -88,7 +72,7 @@ public sealed class TownQualityTests
     public void The_tutorials_distance_slider_and_the_settings_screens_are_one_setting_shown_alike_and_kept()
     {
         using var scratch = new TempDataDir();
-        using (var host = Town(scratch.Path))
+        using (var host = StartTown(scratch.Path))
         {
             var tutorial = Slider("DrawDistance");
             var settings = Slider("DrawDistanceSlider");
@@ -104,7 +88,7 @@ public sealed class TownQualityTests
             Assert.Equal("900.000", SceneProbe.Named("DrawDistanceText").Single().GetComponent<Text>()!.Value);
             AssertDrawnTo(900f);
         }
-        using (var again = Town(scratch.Path))
+        using (var again = StartTown(scratch.Path))
         {
             Assert.Equal(900f, Slider("DrawDistance").Value);
             Assert.Equal(900f, Slider("DrawDistanceSlider").Value);
@@ -116,7 +100,7 @@ public sealed class TownQualityTests
     public void The_effect_rows_keys_reach_the_renderer_and_are_back_after_a_restart()
     {
         using var scratch = new TempDataDir();
-        using (var host = Town(scratch.Path))
+        using (var host = StartTown(scratch.Path))
         {
             Assert.Equal(QualityPreset.Middle.Effects, RenderSettings.ScreenEffects);
             OpenSettings(host);
@@ -129,7 +113,7 @@ public sealed class TownQualityTests
             Assert.Equal(ScreenEffects.AmbientOcclusion, RenderSettings.ScreenEffects);
             CloseSettings(host);
         }
-        using (var again = Town(scratch.Path))
+        using (var again = StartTown(scratch.Path))
         {
             Assert.Equal(ScreenEffects.AmbientOcclusion, RenderSettings.ScreenEffects);
         }
