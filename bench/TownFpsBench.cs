@@ -27,7 +27,11 @@ internal static class TownFpsBench
         Log.EchoToConsole = false;
         Run(1280, 720, "town");
         // Full HD needs a screen that large: xvfb-run -s "-screen 0 1920x1080x24".
-        Run(1920, 1080, "town.1080");
+        // TOWN_SIZES=720 measures only the smaller window.
+        if (Environment.GetEnvironmentVariable("TOWN_SIZES") != "720")
+        {
+            Run(1920, 1080, "town.1080");
+        }
     }
 
     private static void Run(int width, int height, string label)
@@ -116,6 +120,21 @@ internal static class TownFpsBench
         // The machine may be shared: the median frame of the best of several rounds. The processor
         // time the process spends a frame (every rendering thread summed) barely moves with the
         // machine's load, so it compares runs taken at different times.
+        // TOWN_MOVERS lists the moving shadow casters whose pose or mesh changes while the view stands still.
+        if (Environment.GetEnvironmentVariable("TOWN_MOVERS") != null)
+        {
+            var all = Scene.FindObjectsOfType<MeshRenderer>().Where(r => r.IsActiveAndEnabled && !r.IsStatic && r.CastShadows).ToList();
+            var before = all.ToDictionary(r => r, r => (r.Transform.Version, r.DrawnMesh?.Version ?? 0, r.MaterialsVersion));
+            for (int i = 0; i < 10; i++)
+            {
+                window.Step(rt);
+            }
+            foreach (var r in all.Where(r => before[r] != (r.Transform.Version, r.DrawnMesh?.Version ?? 0, r.MaterialsVersion)))
+            {
+                var root = r.Transform; while (root.Parent != null) root = root.Parent;
+                Console.WriteLine($"  moved: {root.SceneObject.Name}/{r.SceneObject.Name} at {r.Transform.Position} t{r.Transform.Version - before[r].Item1} m{(r.DrawnMesh?.Version ?? 0) - before[r].Item2} mat{r.MaterialsVersion - before[r].Item3}");
+            }
+        }
         var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
         double best = double.MaxValue;
         for (int round = 0; round < Rounds; round++)

@@ -9,8 +9,8 @@ namespace Wrenchtown.Bench;
 
 /// <summary>
 /// The town's first second in the desktop window at 1280×720 with its UI: the frame that first draws
-/// it (uploads happen there, while the loading screen still shows), the worst frame after it, and
-/// what drawing the UI costs a frame. Needs a display (xvfb-run).
+/// it (uploads happen there, while the loading screen still shows), how long the loading look stays
+/// over its first frames, the worst frame in the second after that, and what drawing the UI costs a frame. Needs a display (xvfb-run).
 /// </summary>
 internal static class TownStartBench
 {
@@ -38,16 +38,26 @@ internal static class TownStartBench
         long t0 = Stopwatch.GetTimestamp();
         window.Step(rt);
         double first = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        // The town appears when the loading look over its first frames has faded.
+        var curtain = Scene.Find(ArrivalCurtain.ObjectName);
+        long c0 = Stopwatch.GetTimestamp();
+        while (curtain != null && curtain.ActiveSelf && window.FrameCount < 600)
+        {
+            window.Step(rt);
+        }
+        double curtainMs = Stopwatch.GetElapsedTime(c0).TotalMilliseconds;
         double worst = 0;
         var start = Stopwatch.StartNew();
         while (start.Elapsed.TotalSeconds < (Environment.GetEnvironmentVariable("TOWN_SLOW") != null ? 4.0 : 1.0))
         {
             long t = Stopwatch.GetTimestamp();
+            int gc0 = GC.CollectionCount(0), gc2 = GC.CollectionCount(2);
+            var jit0 = System.Runtime.JitInfo.GetCompilationTime();
             window.Step(rt);
             double ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             if (ms > 20 && Environment.GetEnvironmentVariable("TOWN_SLOW") != null)
             {
-                Console.WriteLine(F("slow frame {0:0.0} ms", ms) + $" at {window.FrameCount} rebuilds {window.Renderer.Stats.BatchRebuilds}");
+                Console.WriteLine(F("slow frame {0:0.0} ms", ms) + $" at {window.FrameCount} rebuilds {window.Renderer.Stats.BatchRebuilds} gc0 {GC.CollectionCount(0) - gc0} gc2 {GC.CollectionCount(2) - gc2} jit {(System.Runtime.JitInfo.GetCompilationTime() - jit0).TotalMilliseconds:0.0} ms draws {window.Renderer.Stats.DrawCalls} shadow {window.Renderer.Stats.ShadowDraws}");
             }
             worst = Math.Max(worst, ms);
         }
@@ -58,6 +68,7 @@ internal static class TownStartBench
         }
         ui.Samples.Sort();
         Console.WriteLine(F("town.start.first_frame: {0:0.0} ms", first));
+        Console.WriteLine(F("town.start.curtain: {0:0} ms", curtainMs));
         Console.WriteLine(F("town.start.worst_frame: {0:0.0} ms", worst));
         Console.WriteLine(F("town.hud.frame: {0:0.00} ms", ui.Samples[ui.Samples.Count / 2]));
     }

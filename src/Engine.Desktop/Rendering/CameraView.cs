@@ -28,6 +28,7 @@ internal sealed class CameraView
         // Below this share of the view's height an object is a speck; orthographic views keep everything.
         float tan = MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * 0.5f * MathX.Deg2Rad);
         _speck = camera.Orthographic ? 0f : tan * SpeckShare;
+        PixelSpread = camera.Orthographic ? 0f : 2f * tan / Height;
     }
 
     /// <summary>Share of the view's height under which a moving object's bounding sphere is not drawn (about 3 pixels at 720 lines).</summary>
@@ -59,8 +60,18 @@ internal sealed class CameraView
 
     public float FarClip { get; }
 
+    /// <summary>How wide a pixel is at one metre from the camera (0 for orthographic views, which keep full detail).</summary>
+    public float PixelSpread { get; }
+
     /// <summary>Squared distance from the camera to a Raylib-space point (back-to-front sorting).</summary>
     public float DistanceSquared(Vector3 point) => Vector3.DistanceSquared(point, Position);
+
+    /// <summary>Distance from the camera to the nearest point of a Raylib-space box (0 inside it).</summary>
+    public float NearestDistance(Bounds box)
+    {
+        var d = Vector3.Max(Vector3.Zero, Vector3.Abs(Position - box.Center) - box.Extents);
+        return d.Length();
+    }
 
     /// <summary>True when a box this far away covers too few pixels to be worth a draw.</summary>
     public bool IsSpeck(Bounds box)

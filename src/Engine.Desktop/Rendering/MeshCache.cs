@@ -64,15 +64,30 @@ internal sealed class MeshCache : IDisposable
     private GpuMesh Build(Mesh mesh)
     {
         int count = mesh.SubMeshCount;
-        var subs = new List<GpuChunk>[count];
+        var geometry = new List<(GpuVertex[] Vertices, ushort[] Indices)>[count];
+        var uploaded = new List<GpuChunk>[count];
+        Bounds? box = null;
         int triangles = 0;
         for (int s = 0; s < count; s++)
         {
             var (start, length) = mesh.GetSubMeshRange(s);
             _builder.Add(mesh, mesh.TriangleSpan.Slice(start, length), Matrix4x4.Identity, identity: true);
             triangles += _builder.TriangleCount;
-            subs[s] = _builder.Upload();
+            geometry[s] = _builder.TakeGeometry();
+            uploaded[s] = geometry[s].ConvertAll(static g => GpuChunk.Upload(g.Vertices, g.Indices));
+            foreach (var c in uploaded[s])
+            {
+                var b = box ?? c.Bounds;
+                b.Encapsulate(c.Bounds);
+                box = b;
+            }
         }
-        return new GpuMesh(mesh.Version, subs, triangles);
+        float radius = box?.Extents.Length() ?? 0f;
+        var chains = new LodChain[count];
+        for (int s = 0; s < count; s++)
+        {
+            chains[s] = new LodChain(uploaded[s], geometry[s], radius / MeshLevels.FirstShare);
+        }
+        return new GpuMesh(mesh.Version, chains, triangles, radius);
     }
 }

@@ -22,6 +22,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly List<DrawItem> _transparent = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<MeshRenderer> _casters = new();
+    private readonly LodQueue _lods = new();
     private long _frame;
 
     // A frame that rebuilds this many cells of batches has a new scene in it.
@@ -82,7 +83,8 @@ public sealed class SceneRenderer : IDisposable
             var mainView = new CameraView(main, main.PixelWidth, main.PixelHeight);
             shadowsOn = DrawShadows(world, mainView, screenW, screenH);
         }
-        if (_batcher.RebuildsThisFrame >= NewSceneCells)
+        bool newScene = _batcher.RebuildsThisFrame >= NewSceneCells;
+        if (newScene)
         {
             Warm(world, screenW, screenH);
         }
@@ -116,6 +118,8 @@ public sealed class SceneRenderer : IDisposable
             _scaled.Present(screenW, screenH, main);
         }
         _meshes.EndFrame(_frame);
+        // A new scene's first frame is still behind the loading screen: make every level it asked for.
+        _lods.Run(newScene ? int.MaxValue : LodQueue.FrameBudget);
     }
 
     public void Dispose()
@@ -200,7 +204,7 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             }
             _casters.Add(r);
-            digest.Add(r, mesh);
+            digest.Add(r, mesh, _shadow.AimedTexelSize * 0.5f);
         }
         if (_shadow.Reuse(digest.Value))
         {
@@ -317,11 +321,17 @@ public sealed class SceneRenderer : IDisposable
             {
                 continue;
             }
-            foreach (var chunk in b.Chunks)
+            for (int i = 0; i < b.Chunks.Count; i++)
             {
-                if (view.Frustum.Intersects(chunk.Bounds))
+                var bounds = b.Chunks[i].Bounds;
+                if (!view.Frustum.Intersects(bounds))
                 {
-                    Add(new DrawItem { Chunk = chunk, Material = b.Material, Identity = true, Bounds = chunk.Bounds, Layer = b.Layer }, view);
+                    continue;
+                }
+                int level = MeshLevels.Pick(MeshLevels.AllowedCell(view.NearestDistance(bounds), view.PixelSpread), MeshLevels.StaticFirstCell);
+                foreach (var chunk in b.Chains[i].Pick(level, _lods))
+                {
+                    Add(new DrawItem { Chunk = chunk, Material = b.Material, Identity = true, Bounds = bounds, Layer = b.Layer }, view);
                 }
             }
         }
@@ -341,10 +351,13 @@ public sealed class SceneRenderer : IDisposable
             var gpu = _meshes.Get(mesh, _frame);
             var model = RaylibSpace.Model(r.Transform.LocalToWorldMatrix);
             var mats = r.SharedMaterials;
+            float radius = bounds.Extents.Length();
+            float near = MathF.Max(0f, MathF.Sqrt(view.DistanceSquared(bounds.Center)) - radius);
+            int level = MeshLevels.Pick(MeshLevels.AllowedCell(near, view.PixelSpread), radius / MeshLevels.FirstShare);
             for (int i = 0; i < mats.Count; i++)
             {
-                int sub = Math.Min(i, gpu.SubMeshes.Length - 1);
-                foreach (var chunk in gpu.SubMeshes[sub])
+                int sub = Math.Min(i, gpu.Chains.Length - 1);
+                foreach (var chunk in gpu.Chains[sub].Pick(level, _lods))
                 {
                     Add(new DrawItem { Chunk = chunk, Material = mats[i], Model = model, Bounds = bounds, Layer = layer }, view);
                 }

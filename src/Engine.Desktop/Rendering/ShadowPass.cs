@@ -44,6 +44,9 @@ internal sealed class ShadowPass : IDisposable
     /// <summary>Metres covered by one texel of the map.</summary>
     public float TexelWorldSize { get; private set; }
 
+    /// <summary>Metres a texel of the map aimed this frame covers (the next one drawn).</summary>
+    public float AimedTexelSize => _aimedTexel;
+
     public Matrix4x4 LightViewProjection { get; private set; }
 
     public Frustum LightFrustum { get; private set; }

@@ -170,10 +170,11 @@ internal sealed class StaticBatcher : IDisposable
                 _builder.Add(mesh, mesh.TriangleSpan.Slice(start, count), r.Transform.LocalToWorldMatrix, identity: false);
             }
             int triangles = _builder.TriangleCount;
-            var chunks = _builder.Upload();
-            if (chunks.Count > 0)
+            var chains = _builder.TakeGeometry().ConvertAll(static g =>
+                new LodChain([GpuChunk.Upload(g.Vertices, g.Indices)], [g], MeshLevels.StaticFirstCell));
+            if (chains.Count > 0)
             {
-                cell.Batches.Add(new StaticBatch(material, layer, cast, chunks, triangles));
+                cell.Batches.Add(new StaticBatch(material, layer, cast, chains, triangles));
             }
         }
     }

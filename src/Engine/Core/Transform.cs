@@ -52,6 +52,12 @@ public sealed partial class Transform : Component
         get => _localPosition;
         set
         {
+            // Writing back the same pose (a resting body, an animation holding still) is no change:
+            // the renderer keeps what it drew and the shadow map stays.
+            if (value == _localPosition)
+            {
+                return;
+            }
             _localPosition = value;
             MarkDirty();
         }
@@ -62,7 +68,12 @@ public sealed partial class Transform : Component
         get => _localRotation;
         set
         {
-            _localRotation = Quaternion.Normalize(value);
+            var q = Quaternion.Normalize(value);
+            if (q == _localRotation)
+            {
+                return;
+            }
+            _localRotation = q;
             MarkDirty();
         }
     }
@@ -72,6 +83,10 @@ public sealed partial class Transform : Component
         get => _localScale;
         set
         {
+            if (value == _localScale)
+            {
+                return;
+            }
             _localScale = value;
             MarkDirty();
         }

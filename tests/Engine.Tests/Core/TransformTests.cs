@@ -109,4 +109,24 @@ public class TransformTests
         Assert.True(c.ActiveInHierarchy);
         Assert.Same(c, Scene.Find("c"));
     }
+
+    [Fact]
+    public void Writing_back_the_same_pose_is_no_change_and_a_new_one_is_seen_by_the_children()
+    {
+        using var host = GameHost.Start(_ => { });
+        var parent = new SceneObject("parent").Transform;
+        var child = new SceneObject("child", parent).Transform;
+        parent.Position = new Vector3(1f, 2f, 3f);
+        parent.Rotation = MathX.Euler(0f, 30f, 0f);
+        int p = parent.Version, c = child.Version;
+
+        parent.Position = parent.Position;
+        parent.LocalRotation = parent.LocalRotation;
+        parent.LocalScale = parent.LocalScale;
+        Assert.Equal((p, c), (parent.Version, child.Version));
+
+        parent.Position += new Vector3(0.001f, 0f, 0f);
+        Assert.True(parent.Version > p && child.Version > c);
+        Near(parent.Position, child.Position);
+    }
 }

@@ -26,6 +26,7 @@ public static class TownFlow
         var tutorial = TutorialWiring.Wire(rig);
         var pause = PauseWiring.Wire(tutorial);
         Loaders();
+        ArrivalCurtain.Build();
         var hammer = HammerWiring.Wire(player, hud, saves.Count > 0 ? saves[0].SaveDeform : null);
         return new Result(saves, pause, tutorial, hammer);
     }
