@@ -81,10 +81,6 @@ internal static class TownFpsBench
         }
         // Every component started first, so what is set below is not set again by a start.
         window.Step(rt);
-        if (Environment.GetEnvironmentVariable("TOWN_SCALE") is { } scale)
-        {
-            QualitySettings.RenderScale = float.Parse(scale, CultureInfo.InvariantCulture);
-        }
         if (Environment.GetEnvironmentVariable("TOWN_Q") is { } q)
         {
             // A preset's level is pressed as its button (scale, distance, shadows, effects); others set the level only.
@@ -99,6 +95,11 @@ internal static class TownFpsBench
             {
                 QualitySettings.SetQualityLevel(level);
             }
+        }
+        // After the preset: an explicit scale wins over the preset's.
+        if (Environment.GetEnvironmentVariable("TOWN_SCALE") is { } scale)
+        {
+            QualitySettings.RenderScale = float.Parse(scale, CultureInfo.InvariantCulture);
         }
         // TOWN_NIGHT=1: the evening is jumped to and run through fast while warming up, so the lamps are lit.
         var clock = Environment.GetEnvironmentVariable("TOWN_NIGHT") == "1" ? Scene.FindObjectOfType<Wrenchtown.Game.World.TimeController>() : null;

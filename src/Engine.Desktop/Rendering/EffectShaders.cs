@@ -1,7 +1,7 @@
 namespace Wrenchtown.Engine.Desktop.Rendering;
 
 /// <summary>
-/// The screen effects' GLSL: each runs once per pixel of a full-screen quad, most of them at a quarter
+/// Bloom's and ambient occlusion's GLSL: each runs once per pixel of a full-screen quad, most of them at a quarter
 /// or half of the view's size, so they stay cheap on a software rasteriser.
 /// </summary>
 internal static class EffectShaders
@@ -113,10 +113,7 @@ internal static class EffectShaders
         }
         """;
 
-    /// <summary>
-    /// The final pass over the window: occlusion, bloom added back, then the grade (a little more
-    /// saturation, a soft S-curve, cool shadows and warm highlights).
-    /// </summary>
+    /// <summary>The final pass over the window: occlusion, then bloom added back (the grade was applied as surfaces were shaded).</summary>
     public const string Composite = """
         #version 330
         in vec2 fragTexCoord;
@@ -124,21 +121,13 @@ internal static class EffectShaders
         uniform sampler2D texture0;
         uniform sampler2D bloomTex;
         uniform sampler2D aoTex;
-        // bloom strength, occlusion on, grading on
-        uniform vec3 effects;
+        // bloom strength, occlusion on
+        uniform vec2 effects;
         void main()
         {
             vec3 c = texture(texture0, fragTexCoord).rgb;
             if (effects.y > 0.5) c *= texture(aoTex, fragTexCoord).r;
             if (effects.x > 0.0) c += texture(bloomTex, fragTexCoord).rgb * effects.x;
-            if (effects.z > 0.5)
-            {
-                float l = dot(c, vec3(0.2126, 0.7152, 0.0722));
-                c = max(mix(vec3(l), c, 1.15), 0.0);
-                c = clamp(c, 0.0, 1.0);
-                c += c * (1.0 - c) * (c - 0.5) * 0.9;
-                c *= mix(vec3(0.96, 0.99, 1.04), vec3(1.04, 1.0, 0.95), smoothstep(0.08, 0.75, l));
-            }
             finalColor = vec4(c, 1.0);
         }
         """;

@@ -95,6 +95,7 @@ internal sealed class LitPass : IDisposable
         };
         p.Set(v.Fog, new Vector4(world.FogStartDistance, world.FogEndDistance, world.FogDensity, mode));
         p.Set(v.FogColor, SkyColors.Rgb(world.FogColor));
+        ColorGrade.Set(p, world.ScreenEffects);
         if (shadows)
         {
             p.Set(v.Shadow, new Vector3(shadow!.Strength, 1f / shadow.Size, shadow.Soft ? 1f : 0f));

@@ -6,8 +6,8 @@ namespace Wrenchtown.Engine.Desktop.Rendering;
 
 /// <summary>
 /// The 3D view drawn off screen: below the window's resolution (the render-scale setting) and stretched
-/// to the window with bilinear filtering, or at full size when screen effects are on, which are applied
-/// as it goes onto the window. The UI is drawn afterwards at full resolution.
+/// to the window with bilinear filtering, or at full size when bloom or ambient occlusion is on, which
+/// are applied as it goes onto the window. The UI is drawn afterwards at full resolution.
 /// </summary>
 internal sealed class ScaledView : IDisposable
 {
@@ -16,6 +16,7 @@ internal sealed class ScaledView : IDisposable
     private RlTexture _color;
     private RlTexture _depth;
     private ScreenEffects _effects;
+    private bool _nearest;
 
     public int Width { get; private set; }
 
@@ -24,7 +25,8 @@ internal sealed class ScaledView : IDisposable
     /// <summary>Readies the target for this frame; false at full scale without effects (draw straight to the window).</summary>
     public bool Begin(float scale, int screenW, int screenH, ScreenEffects effects = ScreenEffects.None)
     {
-        _effects = effects & ScreenEffects.All;
+        // The grade is applied as surfaces are shaded: only bloom and occlusion need the view off screen.
+        _effects = effects & (ScreenEffects.Bloom | ScreenEffects.AmbientOcclusion);
         if ((scale >= 0.99f && _effects == ScreenEffects.None) || screenW <= 0 || screenH <= 0)
         {
             return false;
@@ -39,6 +41,13 @@ internal sealed class ScaledView : IDisposable
             {
                 return false;
             }
+        }
+        // Drawn one to one, the copy onto the window needs no filtering, which a software rasteriser does faster.
+        bool nearest = w == screenW && h == screenH;
+        if (nearest != _nearest)
+        {
+            _nearest = nearest;
+            Raylib.SetTextureFilter(_color, nearest ? TextureFilter.Point : TextureFilter.Bilinear);
         }
         return true;
     }
@@ -99,6 +108,7 @@ internal sealed class ScaledView : IDisposable
             return false;
         }
         Raylib.SetTextureFilter(_color, TextureFilter.Bilinear);
+        _nearest = false;
         Rlgl.TextureParameters(color, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(color, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
         Width = w;

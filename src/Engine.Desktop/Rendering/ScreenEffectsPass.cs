@@ -6,9 +6,10 @@ using RlTexture = Raylib_cs.Texture2D;
 namespace Wrenchtown.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Bloom, ambient occlusion and colour grading over the drawn view. Bloom is a bright pass at a quarter
-/// of the view's size, blurred there and added back; occlusion is worked out at half size from the
-/// depth; everything meets in the one pass that puts the view on the window.
+/// Bloom and ambient occlusion over the drawn view (the colour grade is applied as surfaces are shaded,
+/// see <see cref="ColorGrade"/>). Bloom is a bright pass at a quarter of the view's size, blurred there
+/// and added back; occlusion is worked out at half size from the depth; both meet in the one pass that
+/// puts the view on the window.
 /// </summary>
 internal sealed class ScreenEffectsPass : IDisposable
 {
@@ -47,7 +48,7 @@ internal sealed class ScreenEffectsPass : IDisposable
         var shader = _composite.Raw;
         Raylib.BeginShaderMode(shader);
         _composite.Use();
-        _composite.Set(_composite.Location("effects"), new Vector3(bloom ? BloomStrength : 0f, ao ? 1f : 0f, (effects & ScreenEffects.ColorGrading) != 0 ? 1f : 0f));
+        _composite.Set(_composite.Location("effects"), new Vector2(bloom ? BloomStrength : 0f, ao ? 1f : 0f));
         Raylib.SetShaderValueTexture(shader, _composite.Location("bloomTex"), bloom ? _bloomA.Texture : color);
         Raylib.SetShaderValueTexture(shader, _composite.Location("aoTex"), ao ? _ao.Texture : color);
         Blit(color, screenW, screenH);
