@@ -126,6 +126,7 @@ internal static class TownFpsBench
         {
             var all = Scene.FindObjectsOfType<MeshRenderer>().Where(r => r.IsActiveAndEnabled && !r.IsStatic && r.CastShadows).ToList();
             var before = all.ToDictionary(r => r, r => (r.Transform.Version, r.DrawnMesh?.Version ?? 0, r.MaterialsVersion));
+            var poses = all.ToDictionary(r => r, r => (r.Transform.Position, r.Transform.Rotation));
             for (int i = 0; i < 10; i++)
             {
                 window.Step(rt);
@@ -133,11 +134,12 @@ internal static class TownFpsBench
             foreach (var r in all.Where(r => before[r] != (r.Transform.Version, r.DrawnMesh?.Version ?? 0, r.MaterialsVersion)))
             {
                 var root = r.Transform; while (root.Parent != null) root = root.Parent;
-                Console.WriteLine($"  moved: {root.SceneObject.Name}/{r.SceneObject.Name} at {r.Transform.Position} t{r.Transform.Version - before[r].Item1} m{(r.DrawnMesh?.Version ?? 0) - before[r].Item2} mat{r.MaterialsVersion - before[r].Item3}");
+                Console.WriteLine($"  moved: {root.SceneObject.Name}/{r.SceneObject.Name} at {r.Transform.Position} t{r.Transform.Version - before[r].Item1} moved {Vector3.Distance(poses[r].Position, r.Transform.Position):0.#####} m turned {MathX.Angle(poses[r].Rotation, r.Transform.Rotation):0.###}° m{(r.DrawnMesh?.Version ?? 0) - before[r].Item2} mat{r.MaterialsVersion - before[r].Item3}");
             }
         }
         var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
         double best = double.MaxValue;
+        double submit = 0;
         for (int round = 0; round < Rounds; round++)
         {
             var frames = new double[Measured];
@@ -146,6 +148,7 @@ internal static class TownFpsBench
                 long t0 = Stopwatch.GetTimestamp();
                 window.Step(rt);
                 frames[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                submit += window.Renderer.Stats.SubmitMs;
             }
             Array.Sort(frames);
             best = Math.Min(best, frames[Measured / 2]);
@@ -154,7 +157,7 @@ internal static class TownFpsBench
         double fps = 1000.0 / best;
         var s = window.Renderer.Stats;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{label}.fps: {fps:0.0} fps"));
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{label}.cpu: {cpuMs:0.0} ms processor time a frame"));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{label}.cpu: {cpuMs:0.0} ms processor time a frame, {submit / (Rounds * Measured):0.0} ms of it handing the 3D view to the driver"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{label}.draws: {s.DrawCalls} draws, {s.Triangles} triangles, {s.ShadowDraws} shadow draws, {s.StaticBatches} batches, {s.DynamicRenderers} dynamic"));
     }

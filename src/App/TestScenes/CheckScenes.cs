@@ -26,6 +26,12 @@ internal static class CheckScenes
     /// <summary>The first car, whole, on the crash run at the garage wall: <c>--scene 93</c>.</summary>
     public const int FirstCarCrashCheck = 93;
 
+    /// <summary>The first car whole, doors and all, in the garage: <c>--scene 92</c>.</summary>
+    public const int WholeCarCheck = 92;
+
+    /// <summary>A traffic car held still on the garage's apron: <c>--scene 91</c>.</summary>
+    public const int TrafficCarCheck = 91;
+
     public static IReadOnlyList<SceneDefinition> All() =>
     [
         new SceneDefinition(RenderCheck, "RenderCheck", RenderTestScene.Build),
@@ -35,5 +41,7 @@ internal static class CheckScenes
         new SceneDefinition(QuadCheck, "QuadCheck", DriveTestScene.BuildQuad),
         new SceneDefinition(WallExitCheck, "WallExitCheck", DriveTestScene.BuildWallExit),
         new SceneDefinition(FirstCarCrashCheck, "FirstCarCrashCheck", DriveTestScene.BuildFirstCarCrash),
+        new SceneDefinition(WholeCarCheck, "WholeCarCheck", LookScenes.WholeCar),
+        new SceneDefinition(TrafficCarCheck, "TrafficCarCheck", LookScenes.TrafficCar),
     ];
 }

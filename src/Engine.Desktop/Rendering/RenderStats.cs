@@ -22,6 +22,9 @@ public sealed class RenderStats
 
     public int BatchRebuilds { get; internal set; }
 
+    /// <summary>Milliseconds the frame's 3D drawing held the calling thread (handing work to the driver, not its pixels).</summary>
+    public double SubmitMs { get; internal set; }
+
     internal void Clear()
     {
         Cameras = 0;

@@ -42,6 +42,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws every camera of the run; call between BeginDrawing and the overlay.</summary>
     public void Render(GameRuntime rt, IReadOnlyList<IDesktopLayer> layers)
     {
+        long started = System.Diagnostics.Stopwatch.GetTimestamp();
         _frame++;
         Stats.Clear();
         Rlgl.DrawRenderBatchActive();
@@ -120,6 +121,8 @@ public sealed class SceneRenderer : IDisposable
         _meshes.EndFrame(_frame);
         // A new scene's first frame is still behind the loading screen: make every level it asked for.
         _lods.Run(newScene ? int.MaxValue : LodQueue.FrameBudget);
+        Rlgl.DrawRenderBatchActive();
+        Stats.SubmitMs = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
     public void Dispose()
@@ -374,13 +377,16 @@ public sealed class SceneRenderer : IDisposable
 
     private void Add(DrawItem item, CameraView view)
     {
-        item.SortKey = view.DistanceSquared(item.Bounds.Center);
         if (item.Material.Transparent)
         {
+            item.SortKey = view.DistanceSquared(item.Bounds.Center);
             _transparent.Add(item);
         }
         else
         {
+            // By the nearest point: a room's walls (whose middle can be farther than what is outside)
+            // go first, so what they hide fails the depth test before it is shaded.
+            item.SortKey = view.NearestDistance(item.Bounds);
             _opaque.Add(item);
         }
     }

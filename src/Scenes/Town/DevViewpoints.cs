@@ -7,7 +7,7 @@ namespace Wrenchtown.Scenes;
 /// <summary>
 /// Development builds only: F6 puts the player at the next of the town's viewpoints (garage door,
 /// road by the store, fuel station, along the avenue, inside the garage, the shore, the first car's parts
-/// in the garage, a step from the loose hood), for checking the look of the town.
+/// in the garage, a step from the loose hood, the dealership's cars front and rear, the first car from behind, the house from the street), for checking the look of the town.
 /// </summary>
 public sealed class DevViewpoints : Behaviour
 {
@@ -24,6 +24,10 @@ public sealed class DevViewpoints : Behaviour
         ("LooseParts", new(-37.5f, GarageLayout.Floor, 19.5f), -50f, 30f),
         ("GarageParts", new(-37.2f, GarageLayout.Floor, 18.8f), -38f, 24f),
         ("HoodStep", new(-39.5f, GarageLayout.Floor, 22.5f), 90f, 50f),
+        ("DealerFront", new(-49.6f, 0.1f, -19.6f), 140f, 14f),
+        ("DealerRear", new(-30.2f, 0.1f, -29.6f), -35f, 12f),
+        ("FirstCarRear", new(-41.6f, GarageLayout.Floor, 30.8f), -139f, 14f),
+        ("HouseFront", new(-80f, 0.2f, 17f), -40f, -6f),
     ];
 
     public SceneObject? Body;

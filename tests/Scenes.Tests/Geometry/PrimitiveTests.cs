@@ -6,7 +6,9 @@ namespace Wrenchtown.Scenes.Tests.Geometry;
 
 public class PrimitiveTests
 {
-    public static TheoryData<string> ConvexShapes => new() { "box", "cylinder-x", "cylinder-y", "cylinder-z", "cone", "wedge", "rounded", "prism", "tapered" };
+    public static TheoryData<string> ConvexShapes => new() { "box", "cylinder-x", "cylinder-y", "cylinder-z", "cone", "wedge", "rounded", "prism", "tapered", "loft", "extrude" };
+
+    private static readonly Vector2[] _octagon = [new(-1, -0.3f), new(-1, 0.3f), new(-0.7f, 0.5f), new(0.7f, 0.5f), new(1, 0.3f), new(1, -0.3f), new(0.8f, -0.5f), new(-0.8f, -0.5f)];
 
     private static Mesh Make(string shape)
     {
@@ -22,6 +24,8 @@ public class PrimitiveTests
             case "rounded": Primitives.RoundedBox(b, new Vector3(2, 1, 1), 0.1f); break;
             case "prism": Primitives.Prism(b, new Vector3(3, 1, 2)); break;
             case "tapered": Primitives.TaperedBox(b, new Vector3(2, 1, 3), new Vector2(0.3f, 0.5f)); break;
+            case "loft": Primitives.Loft(b, _octagon, -1f, Primitives.Inset(_octagon, new Vector2(0.2f)), 1f, 0.3f); break;
+            case "extrude": Primitives.Extrude(b, _octagon, -1.5f, 1.5f); break;
         }
         return b.ToMesh(shape);
     }

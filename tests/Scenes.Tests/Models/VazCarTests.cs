@@ -61,6 +61,27 @@ public sealed class VazCarTests : IDisposable
         Assert.True(MathF.Abs(freeEdge) > 0.6f, $"{kind} swings on a hinge at its middle");
     }
 
+    // The shell's openings and the slots saved games refer to were laid out round these panels:
+    // reshaping a panel must keep it inside the same box, to the centimetre.
+    [Theory]
+    [InlineData("Hood", -0.72f, -0.08f, 0f, 0.72f, 0.046f, 1.01f)]
+    [InlineData("Trunk", -0.71f, -0.105f, -0.719f, 0.71f, 0.035f, 0f)]
+    [InlineData("Bump_F", -0.85f, -0.09f, -0.29f, 0.85f, 0.13f, 0.075f)]
+    [InlineData("Bump_R", -0.85f, -0.09f, -0.075f, 0.85f, 0.13f, 0.29f)]
+    [InlineData("Door_FL", -0.055f, 0f, -0.975f, 0.03f, 1.038f, -0.005f)]
+    [InlineData("Door_FR", -0.03f, 0f, -0.975f, 0.055f, 1.038f, -0.005f)]
+    [InlineData("Door_RL", -0.055f, 0f, -0.735f, 0.03f, 1.038f, -0.002f)]
+    [InlineData("Door_RR", -0.03f, 0f, -0.735f, 0.055f, 1.038f, -0.002f)]
+    [InlineData("Fara_FL", -0.095f, -0.095f, -0.035f, 0.095f, 0.095f, 0.02f)]
+    [InlineData("Fara_RR", -0.15f, -0.08f, -0.02f, 0.15f, 0.08f, 0.02f)]
+    public void Body_panels_keep_the_size_their_openings_and_slots_were_made_for(string kind, float x0, float y0, float z0, float x1, float y1, float z1)
+    {
+        var b = SceneKit.MeshOf(_car.Parts[kind])!.Bounds;
+        const float tolerance = 0.01f;
+        Assert.True(Vector3.Distance(b.Min, new Vector3(x0, y0, z0)) < tolerance, $"{kind} reaches {b.Min}");
+        Assert.True(Vector3.Distance(b.Max, new Vector3(x1, y1, z1)) < tolerance, $"{kind} reaches {b.Max}");
+    }
+
     [Fact]
     public void Wheels_carry_the_tags_the_starter_looks_up_and_sit_on_the_ground()
     {

@@ -11,6 +11,9 @@ internal static class SimpleCarBody
 
     private const float Wall = 0.08f;
 
+    // The bevel along the belt line, where the flanks turn into the hood and deck.
+    private const float Shoulder = 0.06f;
+
     public static void Build(CarShape s, Transform root, MaterialSpec paint, float dentCell)
     {
         var body = new MeshBuilder();
@@ -39,17 +42,28 @@ internal static class SimpleCarBody
             bool overArch = MathF.Abs(mid - s.AxleFront) < archR || (s.Style != BodyStyle.Van && MathF.Abs(mid - s.AxleRear) < archR);
             float bottom = overArch ? archTop : s.Sill;
             bool isHollow = mid > hollow.Rear && mid < hollow.Front;
+            // Only the car's very ends are rolled in; inner joins stay flush.
+            float nose0 = i == 0 && s.Style != BodyStyle.Van ? 0.05f : 0f;
+            float nose1 = i + 2 == breaks.Count ? 0.05f : 0f;
             if (!isHollow)
             {
-                CarKit.Slab(body, 0, 2 * w, bottom, s.Belt, z0, z1, dentCell);
+                CarPanels.Slab(body, 0, 2 * w, bottom, s.Belt, z0, z1, Shoulder, overArch ? 0f : 0.05f, dentCell, nose0, nose1);
                 continue;
             }
             foreach (float side in new[] { -1f, 1f })
             {
-                CarKit.Slab(body, side * (w - (Wall * 0.5f)), Wall, bottom, s.Belt, z0, z1, dentCell);
+                CarPanels.Slab(body, side * (w - (Wall * 0.5f)), Wall, bottom, s.Belt, z0, z1, Shoulder * 0.5f, overArch ? 0f : 0.03f, dentCell, nose0, nose1);
             }
             float floor = overArch ? archTop - 0.04f : s.Sill;
             CarKit.Slab(body, 0, 2 * w, floor, floor + 0.05f, z0, z1, dentCell);
+        }
+        foreach (float side in new[] { -1f, 1f })
+        {
+            CarPanels.Arch(body, side * w, 0.12f, s.AxleFront, s.WheelRadius, archR, s.Sill, 0.025f, 0.045f, 8);
+            if (s.Style != BodyStyle.Van)
+            {
+                CarPanels.Arch(body, side * w, 0.12f, s.AxleRear, s.WheelRadius, archR, s.Sill, 0.025f, 0.045f, 8);
+            }
         }
         if (s.Style == BodyStyle.Pickup)
         {
@@ -89,7 +103,7 @@ internal static class SimpleCarBody
         var topFR = new Vector3(wr, y1, s.CabinRoofFront);
         var topRL = new Vector3(-wr, y1, s.CabinRoofRear);
         var topRR = new Vector3(wr, y1, s.CabinRoofRear);
-        Primitives.Box(body, new Vector3((2 * wr) + 0.06f, 0.06f, s.CabinRoofFront - s.CabinRoofRear + 0.06f), new Vector3(0, y1 + 0.02f, (s.CabinRoofFront + s.CabinRoofRear) * 0.5f));
+        CarPanels.Roof(body, wr + 0.03f, y1 + 0.01f, s.CabinRoofRear - 0.03f, s.CabinRoofFront + 0.03f);
         foreach (var (a, b) in new[] { (frontL, topFL), (frontR, topFR), (rearL, topRL), (rearR, topRR) })
         {
             CarKit.Bar(body, a, b, 0.08f);

@@ -13,8 +13,16 @@ internal static class SimpleCarTrim
         var bumper = s.ChromeTrim ? Palette.Tints.Steel : Palette.Tints.Black;
         float bumperY = s.Sill + 0.12f;
         b.Tint = bumper;
-        CarKit.Slab(b, 0, (2 * w) + 0.06f, bumperY - 0.07f, bumperY + 0.07f, s.Front - 0.02f, s.Front + 0.08f);
-        CarKit.Slab(b, 0, (2 * w) + 0.06f, bumperY - 0.07f, bumperY + 0.07f, s.Rear - 0.08f, s.Rear + 0.02f);
+        foreach (float end in new[] { 1f, -1f })
+        {
+            // A blade with a rounded face, its ends rolled back.
+            float z = end > 0 ? s.Front : s.Rear;
+            CarPanels.SweepX(b,
+            [
+                new(z - (end * 0.02f), bumperY - 0.07f), new(z - (end * 0.02f), bumperY + 0.07f), new(z + (end * 0.06f), bumperY + 0.07f),
+                new(z + (end * 0.08f), bumperY + 0.035f), new(z + (end * 0.08f), bumperY - 0.035f), new(z + (end * 0.06f), bumperY - 0.07f),
+            ], -w - 0.03f, w + 0.03f, 0f, 0.04f);
+        }
         float faceTop = s.Style == BodyStyle.Van ? s.Belt - 0.05f : s.Belt - 0.04f;
         float faceY = (bumperY + 0.1f + faceTop) * 0.5f;
         // Grille between the headlamps; the saloon of the eighties gets a split grille.
@@ -28,16 +36,22 @@ internal static class SimpleCarTrim
                 CarKit.Slab(b, x, 0.16f, bumperY + 0.12f, faceTop - 0.02f, s.Front + 0.02f, s.Front + 0.035f);
             }
         }
-        b.Tint = Palette.Tints.White;
-        foreach (float side in new[] { -1f, 1f })
-        {
-            CarKit.Slab(b, side * w * 0.78f, w * 0.34f, faceY - 0.07f, faceY + 0.07f, s.Front, s.Front + 0.025f);
-        }
-        b.Tint = Palette.Tints.Red;
+        // Lamps: a lens standing proud of its bezel.
         float tailTop = s.Style == BodyStyle.Van ? 1.3f : s.Belt - 0.06f;
         foreach (float side in new[] { -1f, 1f })
         {
-            CarKit.Slab(b, side * (w - 0.15f), 0.22f, tailTop - 0.2f, tailTop, s.Rear - 0.025f, s.Rear);
+            float hx = side * w * 0.78f;
+            b.Tint = bumper;
+            CarKit.Slab(b, hx, (w * 0.34f) + 0.04f, faceY - 0.09f, faceY + 0.09f, s.Front, s.Front + 0.018f);
+            b.Tint = Palette.Tints.White;
+            CarKit.Slab(b, hx, w * 0.34f, faceY - 0.07f, faceY + 0.07f, s.Front + 0.01f, s.Front + 0.03f);
+            float tx = side * (w - 0.15f);
+            b.Tint = Palette.Tints.Black;
+            CarKit.Slab(b, tx, 0.26f, tailTop - 0.22f, tailTop + 0.02f, s.Rear - 0.015f, s.Rear);
+            b.Tint = Palette.Tints.Red;
+            CarKit.Slab(b, tx + (side * 0.03f), 0.16f, tailTop - 0.2f, tailTop, s.Rear - 0.03f, s.Rear - 0.01f);
+            b.Tint = Palette.Tints.Orange;
+            CarKit.Slab(b, tx - (side * 0.085f), 0.05f, tailTop - 0.2f, tailTop, s.Rear - 0.03f, s.Rear - 0.01f);
         }
         b.Tint = Palette.Tints.Orange;
         foreach (float side in new[] { -1f, 1f })
@@ -61,13 +75,46 @@ internal static class SimpleCarTrim
                 CarKit.Slab(b, x, 0.008f, doorBottom, s.Belt, s.CabinBeltRear + 0.12f, s.CabinBeltRear + 0.14f);
             }
             CarKit.Slab(b, side * (w + 0.02f), 0.03f, s.Belt - 0.12f, s.Belt - 0.09f, doorMid - 0.25f, doorMid - 0.12f);
-            CarKit.Slab(b, side * (w + 0.08f), 0.12f, s.Belt + 0.05f, s.Belt + 0.16f, doorFront - 0.12f, doorFront - 0.03f);
+            // A plain mirror: these cars are seen in passing, not worked on.
+            CarKit.Slab(b, side * (w + 0.03f), 0.06f, s.Belt + 0.06f, s.Belt + 0.085f, doorFront - 0.08f, doorFront - 0.05f);
+            CarKit.Slab(b, side * (w + 0.11f), 0.12f, s.Belt + 0.05f, s.Belt + 0.14f, doorFront - 0.09f, doorFront - 0.04f);
+        }
+        if (s.Style == BodyStyle.Van)
+        {
+            // The chassis under the cargo box, so the rear bumper hangs on something.
+            b.Tint = Palette.Tints.Underbody;
+            foreach (float side in new[] { -1f, 1f })
+            {
+                CarKit.Slab(b, side * 0.42f, 0.12f, s.Sill + 0.08f, 0.8f, s.Rear + 0.05f, s.CabinBeltRear);
+            }
+            CarKit.Slab(b, 0, 0.96f, bumperY - 0.06f, 0.8f, s.Rear + 0.02f, s.Rear + 0.14f);
         }
         // Number plates on the bumpers.
         CarPlates.Plate(b, new Vector3(0, bumperY, s.Front + 0.085f), 1f, 0.46f);
         CarPlates.Plate(b, new Vector3(0, bumperY, s.Rear - 0.085f), -1f, 0.46f);
+        Seals(s, b);
         Interior(s, b);
         SceneKit.Solid("BodyTrim", b.ToMesh(s.RootName + "_Trim"), Palette.Satin, root).Layer = GameLayers.Car;
+    }
+
+    // Rubber round the cabin's glass, on the same corners the glass is laid on.
+    private static void Seals(CarShape s, MeshBuilder b)
+    {
+        b.Tint = Palette.Tints.Black;
+        float wb = s.HalfWidth - 0.04f;
+        float wr = s.HalfWidth - 0.14f;
+        var fl = new Vector3(-wb, s.Belt, s.CabinBeltFront);
+        var fr = new Vector3(wb, s.Belt, s.CabinBeltFront);
+        var rl = new Vector3(-wb, s.Belt, s.CabinBeltRear);
+        var rr = new Vector3(wb, s.Belt, s.CabinBeltRear);
+        var tfl = new Vector3(-wr, s.Roof, s.CabinRoofFront);
+        var tfr = new Vector3(wr, s.Roof, s.CabinRoofFront);
+        var trl = new Vector3(-wr, s.Roof, s.CabinRoofRear);
+        var trr = new Vector3(wr, s.Roof, s.CabinRoofRear);
+        foreach (var (p, q) in new[] { (fl, fr), (tfl, tfr), (rl, rr), (trl, trr), (fl, rl), (fr, rr), (tfl, trl), (tfr, trr) })
+        {
+            CarKit.Bar(b, p, q, 0.035f);
+        }
     }
 
     private static void Interior(CarShape s, MeshBuilder b)

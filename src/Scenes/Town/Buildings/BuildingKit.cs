@@ -25,9 +25,10 @@ public static class BuildingKit
         BlockText.Add(m.Paint(Palette.Scenery, letters), text, center - new Vector3(0, 0, depth * 0.5f), height, 0.04f);
     }
 
-    /// <summary>A flat roof slab with an overhang, and a low parapet.</summary>
+    /// <summary>A flat roof slab with an overhang, a low parapet, and gutters with downpipes front and back.</summary>
     public static void FlatRoof(StaticModel m, Color tint, Vector2 size, float height, float overhang = 0.3f, float parapet = 0.4f)
     {
+        BuildingTrim.Gutters(m, Palette.Tints.Steel, size, height + 0.2f, overhang);
         var s = new Vector3(size.X + (2 * overhang), 0.3f, size.Y + (2 * overhang));
         m.Box(tint, s, new Vector3(0, height + 0.15f, 0), solid: true);
         if (parapet > 0)
@@ -75,6 +76,8 @@ public static class BuildingKit
             {
                 Piece(o0, o1, o.Bottom, o.Top, Palette.WindowPane, Color.White, true, thickness * 0.3f);
                 Piece(o0 - 0.08f, o1 + 0.08f, o.Bottom - 0.08f, o.Bottom, Palette.Scenery, Palette.Tints.White, false, thickness + 0.1f);
+                // A lintel over the window, less proud than the sill.
+                Piece(o0 - 0.05f, o1 + 0.05f, o.Top, MathF.Min(o.Top + 0.12f, height), Palette.Scenery, Palette.Tints.White, false, thickness + 0.05f);
             }
             cursor = o1;
         }

@@ -28,6 +28,7 @@ public static class DealershipModel
         BuildingKit.WallZ(m, Palette.Tints.White, room + new Vector3(12, 0, -5), 10f, h, 0.3f);
         m.Placement = Matrix4x4.CreateTranslation(room);
         BuildingKit.FlatRoof(m, Palette.Tints.Purple, new Vector2(24f, 10f), h, 0.8f, 0.6f);
+        BuildingTrim.Steps(m, Palette.Tints.ConcreteDark, new Vector3(0, 0, -5.15f), 2.4f, 0.1f, -1f, 1);
         BuildingKit.Sign(m, "CARS", new Vector3(0, h + 1.3f, -5.2f), new Vector2(7f, 1.4f), Palette.Tints.Purple, Palette.Tints.White, 0.15f);
         m.Placement = Matrix4x4.Identity;
         // Bunting on poles across the front of the lot.

@@ -46,6 +46,8 @@ public static class FuelStationModel
         BuildingKit.WallZ(m, Palette.Tints.White, kiosk + new Vector3(6, 0, -3), 6f, 3.6f, 0.25f);
         m.Placement = Matrix4x4.CreateTranslation(kiosk);
         BuildingKit.FlatRoof(m, Palette.Tints.Red, new Vector2(12f, 6f), 3.6f, 0.4f, 0.3f);
+        BuildingTrim.Steps(m, Palette.Tints.ConcreteDark, new Vector3(1f, 0, -3.125f), 1.8f, 0.1f, -1f, 1);
+        BuildingTrim.BladeSign(m, new Vector3(2.6f, 3.1f, -3.125f), -1f, Palette.Tints.Red, Palette.Tints.White, SignSymbols.FuelPump);
         m.Box(Palette.Tints.Wood, new Vector3(2.5f, 1f, 0.7f), new Vector3(-3f, 0.6f, 1f), solid: true);
         m.Placement = Matrix4x4.Identity;
         // Price pylon at the road corner.

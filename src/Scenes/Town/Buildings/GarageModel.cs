@@ -36,6 +36,7 @@ public static class GarageModel
             m.Box(Palette.Tints.Yellow, new Vector3(0.15f, 3.8f, 0.34f), new Vector3(x + 3.55f, 1.9f, -d / 2));
         }
         BuildingKit.Sign(m, "GARAGE", new Vector3(0, 4.35f, -d / 2 - 0.22f), new Vector2(7f, 0.8f), Palette.Tints.Blue, Palette.Tints.White);
+        BuildingTrim.BladeSign(m, new Vector3(0, 3.6f, -d / 2 - 0.15f), -1f, Palette.Tints.Blue, Palette.Tints.White, SignSymbols.Wrench);
         // Strip lamps on the ceiling.
         foreach (float x in new[] { CarBayX, LiftBayX })
         {

@@ -42,7 +42,8 @@ public static class HouseModel
         {
             m.Box(Palette.Tints.White, new Vector3(0.12f, 2.6f, 0.12f), new Vector3(x, 1.3f, -d / 2 - 1.5f));
         }
-        m.Box(Palette.Tints.ConcreteDark, new Vector3(2.2f, 0.15f, 0.9f), new Vector3(0, 0.075f, -d / 2 - 0.5f));
+        BuildingTrim.Steps(m, Palette.Tints.ConcreteDark, new Vector3(0, 0, (-d / 2) - 0.125f), 1.8f, 0.3f, -1f, 2, 0.4f);
+        BuildingTrim.Gutters(m, Palette.Tints.White, new Vector2(w, d), height + 0.05f, 0.5f);
         // Shutters beside the ground-floor front windows.
         foreach (float x in new[] { -w / 2 + 2.2f, w / 2 - 2.2f })
         {

@@ -20,6 +20,7 @@ public static class StoreModel
         BuildingKit.WallZ(m, wall, new Vector3(-w / 2, 0, -d / 2), d, height, 0.25f);
         BuildingKit.WallZ(m, wall, new Vector3(w / 2, 0, -d / 2), d, height, 0.25f);
         BuildingKit.FlatRoof(m, Palette.Tints.SteelDark, new Vector2(w, d), height);
+        BuildingTrim.Steps(m, Palette.Tints.ConcreteDark, new Vector3(0, 0, (-d / 2) - 0.125f), 2.4f, 0.15f, -1f);
         // A green band along the top and a striped awning over the front.
         m.Box(Palette.Tints.Green, new Vector3(w + 0.6f, 0.8f, 0.1f), new Vector3(0, height - 0.3f, -d / 2 - 0.2f));
         var awning = new[] { Palette.Tints.Green, Palette.Tints.White };
