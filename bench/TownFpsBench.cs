@@ -111,17 +111,26 @@ internal static class TownFpsBench
             }
         }
         var cpu0 = Process.GetCurrentProcess().TotalProcessorTime;
+        // TOWN_WALK=metres a frame moves the player along the view while measuring.
+        float walk = Environment.GetEnvironmentVariable("TOWN_WALK") is { } w ? float.Parse(w, CultureInfo.InvariantCulture) : 0f;
         double best = double.MaxValue;
         double submit = 0;
+        int redraws = 0;
         for (int round = 0; round < Rounds; round++)
         {
             var frames = new double[Measured];
             for (int i = 0; i < Measured; i++)
             {
+                if (walk > 0f)
+                {
+                    // Walking on: the shadow map follows the camera and is drawn again every few steps.
+                    body.Transform.Position += body.Transform.Forward * walk;
+                }
                 long t0 = Stopwatch.GetTimestamp();
                 window.Step(rt);
                 frames[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
                 submit += window.Renderer.Stats.SubmitMs;
+                redraws += window.Renderer.Stats.ShadowRedraws;
             }
             Array.Sort(frames);
             best = Math.Min(best, frames[Measured / 2]);
@@ -133,5 +142,9 @@ internal static class TownFpsBench
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{label}.cpu: {cpuMs:0.0} ms processor time a frame, {submit / (Rounds * Measured):0.0} ms of it handing the 3D view to the driver"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{label}.draws: {s.DrawCalls} draws, {s.Triangles} triangles, {s.ShadowDraws} shadow draws, {s.StaticBatches} batches, {s.DynamicRenderers} dynamic"));
+        if (walk > 0f)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{label}.shadow_redraws: {redraws} of {Rounds * Measured} frames"));
+        }
     }
 }

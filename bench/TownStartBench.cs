@@ -57,7 +57,7 @@ internal static class TownStartBench
             double ms = Stopwatch.GetElapsedTime(t).TotalMilliseconds;
             if (ms > 20 && Environment.GetEnvironmentVariable("TOWN_SLOW") != null)
             {
-                Console.WriteLine(F("slow frame {0:0.0} ms", ms) + $" at {window.FrameCount} rebuilds {window.Renderer.Stats.BatchRebuilds} gc0 {GC.CollectionCount(0) - gc0} gc2 {GC.CollectionCount(2) - gc2} jit {(System.Runtime.JitInfo.GetCompilationTime() - jit0).TotalMilliseconds:0.0} ms draws {window.Renderer.Stats.DrawCalls} shadow {window.Renderer.Stats.ShadowDraws}");
+                Console.WriteLine(F("slow frame {0:0.0} ms", ms) + $" at {window.FrameCount} rebuilds {window.Renderer.Stats.BatchRebuilds} gc0 {GC.CollectionCount(0) - gc0} gc2 {GC.CollectionCount(2) - gc2} jit {(System.Runtime.JitInfo.GetCompilationTime() - jit0).TotalMilliseconds:0.0} ms draws {window.Renderer.Stats.DrawCalls} shadow {window.Renderer.Stats.ShadowDraws} update {window.UpdateMs:0.0} ms submit {window.Renderer.Stats.SubmitMs:0.0} ms");
             }
             worst = Math.Max(worst, ms);
         }

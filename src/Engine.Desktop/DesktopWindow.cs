@@ -54,6 +54,9 @@ public sealed class DesktopWindow : IDisposable
         rt.SetPausedFromHost(true);
     }
 
+    /// <summary>Milliseconds the last frame's game update took (behaviours, physics, UI logic), for the benchmarks.</summary>
+    public double UpdateMs { get; private set; }
+
     /// <summary>Runs and draws one frame; false when the run should end.</summary>
     public bool Step(GameRuntime rt)
     {
@@ -91,7 +94,9 @@ public sealed class DesktopWindow : IDisposable
         int w = Raylib.GetScreenWidth();
         int h = Raylib.GetScreenHeight();
         rt.SetScreenSize(w, h);
+        long updateStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         rt.Frame(_options.FixedFrameTime > 0f ? _options.FixedFrameTime : Raylib.GetFrameTime());
+        UpdateMs = System.Diagnostics.Stopwatch.GetElapsedTime(updateStarted).TotalMilliseconds;
         FrameCount = frame;
         FollowGameWindowRequests(rt, w, h);
 

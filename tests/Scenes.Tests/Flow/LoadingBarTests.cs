@@ -34,4 +34,28 @@ public sealed class LoadingBarTests
         Assert.True(texts.Count(t => t.EndsWith(" 0%", StringComparison.Ordinal)) < 6, string.Join(", ", texts));
         Assert.True(texts.Distinct().Count() > 30, string.Join(", ", texts.Distinct()));
     }
+
+    [Fact]
+    public void The_town_arrives_under_the_loading_look_which_fades_within_a_second_and_never_takes_a_click()
+    {
+        using var scratch = new TempDataDir();
+        using var host = Menu(scratch.Path);
+        host.Press(host.FindButton("NewGameButton"));
+        for (int i = 0; i < 1800 && SceneManager.ActiveScene.BuildIndex != TownScene.BuildIndex; i++)
+        {
+            host.Step();
+        }
+        var curtain = SceneProbe.Named(ArrivalCurtain.ObjectName).Single();
+        Assert.True(curtain.ActiveInHierarchy);
+        Assert.All(curtain.GetComponentsInChildren<Graphic>(true), g => Assert.False(g.RaycastTarget));
+
+        int frames = 0;
+        while (curtain.ActiveSelf && frames < 600)
+        {
+            host.Step();
+            frames++;
+        }
+        Assert.False(curtain.ActiveSelf);
+        Assert.InRange(frames, ArrivalCurtain.HeldFrames, ArrivalCurtain.HeldFrames + 60);
+    }
 }

@@ -25,6 +25,10 @@ public sealed class ArrivalCurtain : Behaviour
     {
         var screen = LoadingScreen.Build(ObjectName, curtainShown: true);
         screen.Bar.FillAmount = 1f;
+        foreach (var g in screen.Root.GetComponentsInChildren<Graphic>(true))
+        {
+            g.RaycastTarget = false;
+        }
         return screen.Root.AddComponent<ArrivalCurtain>();
     }
 
@@ -32,7 +36,6 @@ public sealed class ArrivalCurtain : Behaviour
     {
         foreach (var g in SceneObject.GetComponentsInChildren<Graphic>(true))
         {
-            g.RaycastTarget = false;
             _graphics.Add((g, g.Color.A));
         }
     }
