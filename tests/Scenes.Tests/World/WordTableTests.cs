@@ -1,3 +1,4 @@
+using System.Reflection;
 using Wrenchtown.Game.Assembly;
 using Wrenchtown.Game.Shared;
 
@@ -35,6 +36,62 @@ public sealed class WordTableTests
             foreach (int i in new[] { LanguageIndex.French, LanguageIndex.German, LanguageIndex.Turkish, LanguageIndex.Polish })
             {
                 Assert.NotEqual(texts.English, texts[i]);
+            }
+        }
+    }
+
+    // Every ten-language table the game declares: single words and (English, texts) lists.
+    public static TheoryData<string> DeclaredTables()
+    {
+        var data = new TheoryData<string>();
+        foreach (var (name, _) in Declared())
+        {
+            data.Add(name);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(DeclaredTables))]
+    public void Every_declared_word_has_all_ten_languages(string name)
+    {
+        var texts = Declared().Single(d => d.Name == name).Texts;
+        for (int i = 0; i < LanguageIndex.Count; i++)
+        {
+            Assert.False(string.IsNullOrWhiteSpace(texts[i]), name + " has no text in language " + i);
+        }
+    }
+
+    private static IEnumerable<(string Name, TenTexts Texts)> Declared()
+    {
+        const BindingFlags all = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        foreach (var type in new[] { typeof(UiWords).Assembly, typeof(PartKindNames).Assembly }.SelectMany(a => a.GetTypes()).Where(t => !t.ContainsGenericParameters))
+        {
+            foreach (var field in type.GetFields(all))
+            {
+                string name = type.FullName + "." + field.Name;
+                if (field.FieldType == typeof(TenTexts))
+                {
+                    yield return (name, (TenTexts)field.GetValue(null)!);
+                }
+                else if (field.GetValue(null) is (string, TenTexts)[] entries)
+                {
+                    foreach (var (english, texts) in entries)
+                    {
+                        yield return (name + "[" + english + "]", texts);
+                    }
+                }
+                else if (field.GetValue(null) is IReadOnlyDictionary<string, TenTexts> byKey)
+                {
+                    foreach (var (key, texts) in byKey)
+                    {
+                        yield return (name + "[" + key + "]", texts);
+                    }
+                }
+            }
+            foreach (var property in type.GetProperties(all).Where(p => p.PropertyType == typeof(TenTexts) && p.GetIndexParameters().Length == 0))
+            {
+                yield return (type.FullName + "." + property.Name, (TenTexts)property.GetValue(null)!);
             }
         }
     }
