@@ -108,7 +108,8 @@ public sealed class PlayerHud
         // The driving camera reads C itself; a key binding here as well would switch it twice.
         Add(GameUi.Button(root, "CameraButton", "Camera", Key.None, br, new Vector2(24f, 288f))).HintKey = Key.C;
         Add(GameUi.Button(root, "HomeButton", "Tow home", Key.T, GameUi.TopRight, new Vector2(24f, 24f)));
-        GameUi.Label(root, "DriveHint", "W/S gas and brake   A/D steer   Space handbrake   Mouse look around", GameUi.BottomLeft, new Vector2(24f, 24f), new Vector2(720f, 30f), 18f, TextAnchor.MiddleLeft);
+        var hint = GameUi.Label(root, "DriveHint", "W/S gas and brake   A/D steer   Space handbrake   Mouse look around", GameUi.BottomLeft, new Vector2(24f, 24f), new Vector2(720f, 30f), 18f, TextAnchor.MiddleLeft);
+        BoundKeyWords.On(hint, Key.W, Key.S, Key.A, Key.D, Key.Space);
     }
 
     private void BuildBikeCanvas()
@@ -116,7 +117,8 @@ public sealed class PlayerHud
         BikeCanvas = GameUi.Canvas("BikeCanvas", shown: false);
         var root = BikeCanvas.Transform;
         GameUi.Crosshair(root);
-        GameUi.Label(root, "BikeHint", "[E] Get off   W pedal   A/D steer   C camera", GameUi.BottomLeft, new Vector2(24f, 24f), new Vector2(460f, 30f), 18f, TextAnchor.MiddleLeft);
+        var hint = GameUi.Label(root, "BikeHint", "[E] Get off   W pedal   A/D steer   C camera", GameUi.BottomLeft, new Vector2(24f, 24f), new Vector2(460f, 30f), 18f, TextAnchor.MiddleLeft);
+        BoundKeyWords.On(hint, Key.E, Key.W, Key.A, Key.D, Key.C);
     }
 
     private Button Add(Button b) => _buttons[b.SceneObject.Name] = b;

@@ -64,6 +64,7 @@ public static class PlayerRig
             h.Transform.LocalEulerAngles = euler;
             hands[name] = h;
         }
+        hands["Main_Pos"].AddComponent<HeldFraming>();
         // Feet, for the footstep ray.
         SceneKit.Group("Feet", body.Transform, new Vector3(0, 0.3f - CentreHeight, 0));
         var walk = new WalkingController

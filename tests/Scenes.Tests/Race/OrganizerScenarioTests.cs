@@ -80,6 +80,14 @@ public sealed class OrganizerScenarioTests : IDisposable
         Assert.True(_host.StepUntil(() => SceneManager.ActiveScene.BuildIndex == TownScene.BuildIndex, 50 * 20));
         _host.Step(2);
         Assert.Equal(Money.Format(before + 1500), SceneProbe.Named("MoneyText").First().GetComponent<Text>()!.Value);
+        // Back where the race began: in front of the organizer, outside his volume, facing him.
+        var man = SceneProbe.Root("RaceMan").Transform.Position;
+        var back = SceneProbe.Root(PlayerRig.BodyName).Transform;
+        float away = Vector2.Distance(new Vector2(back.Position.X, back.Position.Z), new Vector2(man.X, man.Z));
+        Assert.InRange(away, 3.5f, 7f);
+        Assert.True(Vector3.Dot(back.Forward, Vector3.Normalize(man - back.Position)) > 0.9f, "not facing the organizer");
+        Assert.False(_host.Prefs.HasKey(RaceReturnSpot.Key));
+        Assert.False(SceneProbe.Root("RaceMenuCanvas").ActiveSelf, "the hand-over started again");
     }
 
     [Fact]

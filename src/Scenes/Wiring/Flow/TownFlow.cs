@@ -24,6 +24,7 @@ public static class TownFlow
             CarEffectsWiring.Wire(car);
         }
         var tutorial = TutorialWiring.Wire(rig);
+        SaveProblemNotice.Build();
         var pause = PauseWiring.Wire(tutorial);
         Loaders();
         ArrivalCurtain.Build();

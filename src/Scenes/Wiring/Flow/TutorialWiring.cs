@@ -9,26 +9,37 @@ public static class TutorialWiring
 {
     public const string PanelName = "TutorialPanel";
 
-    public static readonly IReadOnlyList<(string Keys, string Action)> Controls =
+    /// <summary>Each line's keys as printed (following the player's bindings), what they do, and the game's keys named.</summary>
+    public static readonly IReadOnlyList<(string Keys, string Action, Key[] Bound)> Controls =
     [
-        ("W A S D", "walk"), ("Mouse", "look around"), ("E", "use, take, fit a part"), ("Q", "drop what you hold"),
-        ("F", "get in or out of a seat"), ("I", "ignition"), ("L", "lights"), ("Tab", "free the cursor"),
-        ("Esc", "pause"), ("C", "change camera"), ("F3", "frame rate"), ("F11", "full screen"),
+        ("W A S D", "walk", [Key.W, Key.A, Key.S, Key.D]), ("Mouse", "look around", []), ("E", "use, take, fit a part", [Key.E]),
+        ("Q", "drop what you hold", [Key.Q]), ("F", "get in or out of a seat", [Key.F]), ("I", "ignition", [Key.I]),
+        ("L", "lights", [Key.L]), ("Tab", "free the cursor", [Key.Tab]), ("Esc", "pause", []), ("C", "change camera", [Key.C]),
+        ("F3", "frame rate", []), ("F11", "full screen", []),
     ];
+
+    /// <summary>The card's size; it stands left of the centre, clear of the on-foot buttons on both sides.</summary>
+    public static readonly Vector2 CardSize = new(520f, 580f);
+
+    public static readonly Vector2 CardOffset = new(-35f, 0f);
 
     public static TutorialScript Wire(PlayerRig.Parts rig)
     {
         var canvas = GameUi.Canvas("TutorialCanvas", sortOrder: 30);
-        var panel = UiBuilder.CreatePanel(canvas.Transform, PanelName, Vector2.Zero, new Vector2(560f, 600f));
+        var panel = UiBuilder.CreatePanel(canvas.Transform, PanelName, CardOffset, CardSize);
         panel.RectTransform!.Anchor(GameUi.Centre);
-        var title = GameUi.Label(panel.Transform, "TutorialTitle", "How to play", GameUi.TopCentre, new Vector2(0f, 18f), new Vector2(500f, 50f), 36f);
+        var title = GameUi.Label(panel.Transform, "TutorialTitle", "How to play", GameUi.TopCentre, new Vector2(0f, 16f), new Vector2(480f, 50f), 36f);
         title.Bold = true;
+        LineFit.On(title, 26f);
         for (int i = 0; i < Controls.Count; i++)
         {
-            var (keys, action) = Controls[i];
-            float y = 80f + (i * 36f);
-            GameUi.Label(panel.Transform, "Key" + i, keys, GameUi.TopLeft, new Vector2(40f, y), new Vector2(150f, 32f), 22f, TextAnchor.MiddleLeft).Bold = true;
-            GameUi.Label(panel.Transform, "Action" + i, action, GameUi.TopLeft, new Vector2(200f, y), new Vector2(320f, 32f), 22f, TextAnchor.MiddleLeft);
+            var (keys, action, bound) = Controls[i];
+            float y = 76f + (i * 35f);
+            var key = GameUi.Label(panel.Transform, "Key" + i, keys, GameUi.TopLeft, new Vector2(30f, y), new Vector2(120f, 32f), 22f, TextAnchor.MiddleLeft);
+            key.Bold = true;
+            BoundKeyWords.On(key, bound);
+            // Long lines in some languages are drawn smaller rather than wrapped into the next line.
+            LineFit.On(GameUi.Label(panel.Transform, "Action" + i, action, GameUi.TopLeft, new Vector2(160f, y), new Vector2(340f, 32f), 22f, TextAnchor.MiddleLeft));
         }
         var script = new SceneObject("TutorialScript").AddComponent<TutorialScript>();
         script.TutorialCanvas = panel.SceneObject;

@@ -39,7 +39,7 @@ public static class FoodPanel
             b.OnClick.AddListener(stores[i].spawn);
             buy[i] = b;
         }
-        LocalLabel.On(UiBuilder.CreateLabel(p, "FoodHint", "", new Vector2(0, -145f), new Vector2(600f, 30f), 18f), FoodWords.ShopHint);
+        BoundKeyWords.On(LocalLabel.On(UiBuilder.CreateLabel(p, "FoodHint", "", new Vector2(0, -145f), new Vector2(600f, 30f), 18f), FoodWords.ShopHint), Key.E);
         var close = LocalLabel.On(UiBuilder.CreateButton(p, "FoodClose", "", new Vector2(0, -188f), new Vector2(220f, 46f), Key.B).WithPad(GamepadButton.East), FoodWords.Close);
         close.OnClick.AddListener(() => canvas.SceneObject.SetActive(false));
         var noMoney = UiBuilder.CreatePanel(c, "FoodNoMoney", new Vector2(0, 250f), new Vector2(440f, 50f), GameUi.NoticeColor);

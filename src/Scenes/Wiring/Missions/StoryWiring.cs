@@ -63,6 +63,9 @@ public static class StoryWiring
         return (panel.SceneObject, line);
     }
 
+    /// <summary>The longest the wake-up line stays on screen.</summary>
+    public const float WakeLineSeconds = 1.8f;
+
     private static FirstStay WakeUp(PlayerRig.Parts rig, PlayerHud hud, AudioSource voice, Text subtitles)
     {
         var eyes = GameUi.Canvas("EyeCanvas", sortOrder: 60);
@@ -89,7 +92,10 @@ public static class StoryWiring
         say.Subtitles = subtitles;
         say.Line = line;
         say.Delay = FirstStay.VoiceDelay;
-        say.Seconds = wake.clip.Length + 0.4f;
+        // A short line, gone with the voice, so it does not hang over the first steps; the first run's
+        // card would only show it through itself.
+        say.Seconds = Math.Min(wake.clip.Length, WakeLineSeconds);
+        say.CoveredBy = TutorialWiring.PanelName;
         return wake;
     }
 

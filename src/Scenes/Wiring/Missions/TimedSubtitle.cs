@@ -15,6 +15,9 @@ public sealed class TimedSubtitle : Behaviour
 
     public float Seconds;
 
+    /// <summary>A screen that covers the line: while an object of this name is shown, the line is not said on screen.</summary>
+    public string? CoveredBy;
+
     /// <summary>Shows the line now, for <see cref="Seconds"/>.</summary>
     public void Say() => StartRoutine(Show(0f));
 
@@ -30,7 +33,7 @@ public sealed class TimedSubtitle : Behaviour
     {
         yield return Wait.Seconds(delay);
         string line = Line.Choose(LanguageIndex.Read(LanguageIndex.English), Line.English);
-        if (Subtitles == null)
+        if (Subtitles == null || (CoveredBy != null && Scene.Find(CoveredBy) != null))
         {
             yield break;
         }

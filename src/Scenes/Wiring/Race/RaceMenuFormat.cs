@@ -80,6 +80,7 @@ public sealed class RaceMenuFormat : Behaviour
         {
             return;
         }
+        RaceReturnSpot.Mark();
         Options?.ChangeScene();
         Show();
     }

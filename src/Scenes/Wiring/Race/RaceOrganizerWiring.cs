@@ -41,6 +41,7 @@ public static class RaceOrganizerWiring
 
         (hand.Player, hand.Man, hand.Position, hand.PlayerObj, hand.CameraObj) = (playerHands, man.Animator, position, rig.Body.Transform, rig.Camera.Transform);
         (hand.Canvases, hand.RMS, hand.ManForm, hand.PlayerForm, hand.HandObj) = (hud.PlayerCanvas.SceneObject, script, man.Form, playerForm, menu.Root);
+        man.Root.AddComponent(new RaceReturnSpot { Body = rig.Body.Transform, Organizer = man.Root.Transform });
         man.Root.AddComponent(new OrganizerDevKey { Body = rig.Body, Camera = rig.Camera.Transform, Organizer = man.Root.Transform });
         return new Parts(script, hand, menu, playerForm, position);
     }
