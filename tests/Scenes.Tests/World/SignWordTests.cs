@@ -10,6 +10,19 @@ public sealed class SignWordTests
     private static WordSign Sign(string english) =>
         SceneProbe.All().Select(o => o.GetComponent<WordSign>()).OfType<WordSign>().First(s => s.Words.English == english);
 
+    // As a player does: Esc, Settings, Language, then the language's button.
+    private static void PickLanguage(GameHost host, string button)
+    {
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        host.Press(host.FindButton("PauseSettingsButton"));
+        host.Step();
+        host.Press(host.FindButton("SettingsLanguage"));
+        host.Step();
+        host.Press(host.FindButton(button));
+        host.Step();
+    }
+
     [Fact]
     public void Picking_a_language_in_the_towns_settings_rewrites_the_signs_and_leaves_the_buildings_merged_model_alone()
     {
@@ -26,14 +39,7 @@ public sealed class SignWordTests
         int[] versions = merged.Select(m => m.Version).ToArray();
         var garageMesh = SceneKit.MeshOf(garage.SceneObject);
 
-        host.Input.Tap(Key.Escape);
-        host.Step(2);
-        host.Press(host.FindButton("PauseSettingsButton"));
-        host.Step();
-        host.Press(host.FindButton("SettingsLanguage"));
-        host.Step();
-        host.Press(host.FindButton("Lang0"));
-        host.Step();
+        PickLanguage(host, "Lang0");
 
         Assert.Equal(("ГАРАЖ", "МАГАЗИН"), (garage.Shown, market.Shown));
         Assert.NotSame(garageMesh, SceneKit.MeshOf(garage.SceneObject));
@@ -44,14 +50,7 @@ public sealed class SignWordTests
         // Arabic has the right-to-left letters; German the accents and its own words.
         foreach (var (button, language) in new[] { ("Lang5", LanguageIndex.Arabic), ("Lang7", LanguageIndex.German) })
         {
-            host.Input.Tap(Key.Escape);
-            host.Step(2);
-            host.Press(host.FindButton("PauseSettingsButton"));
-            host.Step();
-            host.Press(host.FindButton("SettingsLanguage"));
-            host.Step();
-            host.Press(host.FindButton(button));
-            host.Step();
+            PickLanguage(host, button);
             Assert.Equal(market.Words[language], market.Shown);
             Assert.Equal(Sign("FUEL").Words[language], Sign("FUEL").Shown);
         }
