@@ -70,4 +70,38 @@ public sealed class SignWordTests
         host.Step(2);
         Assert.Equal(("GARAŻ", "SKLEP", "PALIWO"), (Sign("GARAGE").Shown, Sign("MARKET").Shown, Sign("FUEL").Shown));
     }
+
+    [Fact]
+    public void The_first_run_language_panel_rewrites_the_menus_garage_sign()
+    {
+        using var host = GameHost.Start(GameScenes.All(), MenuScene.BuildIndex);
+        host.Step(2);
+        Assert.True(SceneProbe.Named(LanguagePanel.PanelName).Single().ActiveSelf, "a first run asks for the language");
+        var garage = Sign("GARAGE");
+        Assert.Equal("GARAGE", garage.Shown);
+        host.Press(host.FindButton("Lang9"));
+        host.Step();
+        Assert.Equal("GARAŻ", garage.Shown);
+    }
+
+    [Fact]
+    public void Arabic_is_drawn_right_to_left_with_joining_letters_touching_along_the_baseline()
+    {
+        // "سوق": seen joins waw; waw never joins the next letter.
+        var glyphs = BlockText.Layout("سوق");
+        const int baseline = 7;
+        Assert.Equal(3, glyphs.Count);
+        var (qaf, waw, seen) = (glyphs[0], glyphs[1], glyphs[2]);
+        Assert.Equal(1, qaf.Gap);
+        Assert.Equal(0, waw.Gap);
+        Assert.Equal('#', seen.Rows[baseline][0]);
+        Assert.Equal('#', waw.Rows[baseline][^1]);
+        // The last letter is drawn leftmost: qaf's end shape has its two dots and descends below the line.
+        Assert.True(qaf.Rows.Length > baseline + 1 && qaf.Rows[baseline + 2].Contains('#'));
+        Assert.All(glyphs, g => Assert.Equal(-2, g.Top));
+        // Accents sit above the capital, cedillas below it.
+        Assert.Equal(-2, BlockFont.Glyph('É').Top);
+        Assert.Equal(BlockFont.Height + 2, BlockFont.Glyph('Ş').Rows.Length);
+        Assert.Equal(0, BlockFont.Glyph('Ş').Top);
+    }
 }
