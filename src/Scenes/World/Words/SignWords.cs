@@ -7,7 +7,7 @@ internal static class SignWords
     [
         UiWords.T("GARAGE", "ГАРАЖ", "GARAGEM", "GARAJE", "ГАРАЖ", "مرآب", "GARAGE", "GARAGE", "GARAJ", "GARAŻ"),
         UiWords.T("MARKET", "МАГАЗИН", "MERCADO", "MERCADO", "МАГАЗИН", "سوق", "MARCHÉ", "MARKT", "MARKET", "SKLEP"),
-        UiWords.T("FUEL", "ТОПЛИВО", "GASOLINA", "GASOLINA", "ПАЛЬНЕ", "وقود", "CARBURANT", "TANKSTELLE", "AKARYAKIT", "PALIWO"),
+        UiWords.T("FUEL", "ТОПЛИВО", "GASOLINA", "GASOLINA", "ПАЛЬНЕ", "وقود", "ESSENCE", "TANKEN", "BENZİN", "PALIWO"),
         UiWords.T("CARS", "АВТОСАЛОН", "CARROS", "COCHES", "АВТОСАЛОН", "سيارات", "VOITURES", "AUTOS", "OTO GALERİ", "SAMOCHODY"),
         UiWords.T("RACE", "ГОНКИ", "CORRIDA", "CARRERAS", "ПЕРЕГОНИ", "سباق", "COURSE", "RENNEN", "YARIŞ", "WYŚCIGI"),
         UiWords.T("FINISH", "ФИНИШ", "CHEGADA", "META", "ФІНІШ", "النهاية", "ARRIVÉE", "ZIEL", "FİNİŞ", "META"),
