@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wrenchtown.Engine;
+using Wrenchtown.Game.Shared;
 using Wrenchtown.Vehicles;
 
 namespace Wrenchtown.Scenes;
@@ -10,6 +11,9 @@ public sealed class RaceSpeedo : Behaviour
     public Text? Readout;
 
     private int _shown = -1;
+    private string _unit = RaceWords.KmPerHour.English;
+
+    public override void Start() => _unit = RaceWords.KmPerHour.Choose(LanguageIndex.Read(LanguageIndex.English), _unit);
 
     public override void Update()
     {
@@ -22,7 +26,7 @@ public sealed class RaceSpeedo : Behaviour
         if (kmh != _shown)
         {
             _shown = kmh;
-            Readout.Value = kmh.ToString(CultureInfo.InvariantCulture) + " km/h";
+            Readout.Value = kmh.ToString(CultureInfo.InvariantCulture) + " " + _unit;
         }
     }
 }

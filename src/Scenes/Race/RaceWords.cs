@@ -52,4 +52,6 @@ public static class RaceWords
     public static readonly TenTexts Leave = new("Покинуть гонку", "Sair da corrida", "Abandonar", "Покинути перегони", "Leave race", "مغادرة السباق", "Abandonner", "Rennen verlassen", "Yarıştan çık", "Opuść wyścig");
 
     public static readonly TenTexts GetReady = new("Приготовьтесь!", "Prepare-se!", "¡Prepárate!", "Приготуйтеся!", "Get ready!", "استعد!", "Préparez-vous !", "Mach dich bereit!", "Hazırlan!", "Przygotuj się!");
+
+    public static readonly TenTexts KmPerHour = new("км/ч", "km/h", "km/h", "км/год", "km/h", "كم/س", "km/h", "km/h", "km/sa", "km/h");
 }

@@ -125,8 +125,8 @@ public class GeneratorTests
     {
         { "Hood", ["Капот", "Boina", "Capó", "Капот", "Hood", "كَبُّوت", "Capot", "Haube", "Kapüşon", "Kaptur"] },
         { "Seat_R", ["Заднее Сидения", "Assento traseiro", "Asiento trasero", "Заднє сидіння", "Rear Seat", "المقعد الخلفي", "Siège arrière", "Rücksitz", "Arka koltuk", "Tylne siedzenie"] },
-        { "Fara_FLL", ["Левая Передняя Фара", "Farol dianteiro esquerdo", "Faro delantero izquierdo", "Ліва Передня Фара", "Left Front Headlight", "المصباح الأمامي الأيسر", "Left Front Headlight", "Left Front Headlight", "Left Front Headlight", "Left Front Headlight"] },
-        { "Fara_RR", ["Правая Задняя Фара", "Farol traseiro direito", "Faro trasero derecho", "Права Задня Фара", "Right Rear Headlight", "الضوء الخلفي الأيمن", "Right Rear Headlight", "Right Rear Headlight", "Right Rear Headlight", "Right Rear Headlight"] },
+        { "Fara_FLL", ["Левая Передняя Фара", "Farol dianteiro esquerdo", "Faro delantero izquierdo", "Ліва Передня Фара", "Left Front Headlight", "المصباح الأمامي الأيسر", "Phare avant gauche", "Linker Scheinwerfer", "Sol ön far", "Lewy przedni reflektor"] },
+        { "Fara_RR", ["Правая Задняя Фара", "Farol traseiro direito", "Faro trasero derecho", "Права Задня Фара", "Right Rear Headlight", "الضوء الخلفي الأيمن", "Feu arrière droit", "Rechte Heckleuchte", "Sağ arka lamba", "Prawa tylna lampa"] },
         { "SteeringWheel", ["Руль", "Volante de direção", "Volante", "Кермо", "Rudder", "المقود", "Gouvernail", "Ruder", "Dümen", "Ster"] },
         { "Wheel_RR", ["Правое Заднее Колесо", "Roda traseira direita", "Rueda trasera derecha", "Праве Задне Колесо", "Right rear wheel", "العجلة الخلفية اليمنى", "Roue arrière droite", "Rechtes Hinterrad", "Sağ arka tekerlek", "Prawe tylne koło"] },
     };

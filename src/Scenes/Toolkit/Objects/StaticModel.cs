@@ -12,6 +12,7 @@ public sealed class StaticModel
 {
     private readonly List<(MaterialSpec Look, MeshBuilder Builder)> _layers = new();
     private readonly List<ColliderBox> _colliders = new();
+    private readonly List<Action<Transform>> _attached = new();
 
     public StaticModel(string name)
     {
@@ -77,6 +78,9 @@ public sealed class StaticModel
         _colliders.Add(new ColliderBox(c, size, rotation, tag, layer, trigger));
     }
 
+    /// <summary>A small object of its own that changes after building (a sign's letters), made under the root when the model is built and left out of the static merge.</summary>
+    public void Attach(Action<Transform> build) => _attached.Add(build);
+
     /// <summary>Emits the model under <paramref name="parent"/> at a position and heading; returns its root.</summary>
     public SceneObject Build(Transform? parent = null, Vector3 position = default, float yaw = 0f)
     {
@@ -100,6 +104,10 @@ public sealed class StaticModel
         }
         SceneKit.MarkStatic(root);
         root.Layer = GameLayers.Building;
+        foreach (var build in _attached)
+        {
+            build(root.Transform);
+        }
         return root;
     }
 

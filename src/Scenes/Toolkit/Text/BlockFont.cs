@@ -1,12 +1,12 @@
 namespace Wrenchtown.Scenes;
 
-/// <summary>A 5 by 7 pixel capital font for signs modelled in 3D (rows top to bottom, '#' set).</summary>
+/// <summary>A 5 by 7 pixel capital font for signs modelled in 3D (rows top to bottom, '#' set): Latin with the accents of the game's languages, and Cyrillic.</summary>
 public static class BlockFont
 {
     public const int Width = 5;
     public const int Height = 7;
 
-    private static readonly Dictionary<char, string[]> _glyphs = new()
+    private static readonly Dictionary<char, string[]> _latin = new()
     {
         ['A'] = [".###.", "#...#", "#...#", "#####", "#...#", "#...#", "#...#"],
         ['B'] = ["####.", "#...#", "#...#", "####.", "#...#", "#...#", "####."],
@@ -50,11 +50,25 @@ public static class BlockFont
         ['!'] = ["..#..", "..#..", "..#..", "..#..", "..#..", ".....", "..#.."],
         ['&'] = [".##..", "#..#.", "#.#..", ".#...", "#.#.#", "#..#.", ".##.#"],
         [' '] = [".....", ".....", ".....", ".....", ".....", ".....", "....."],
+        ['Ł'] = [".#...", ".#...", ".#.#.", ".##..", "##...", ".#...", ".####"],
     };
+
+    private static readonly Dictionary<char, BlockGlyph> _glyphs = Build();
 
     /// <summary>True when the font has a glyph for <paramref name="c"/> (case-insensitive).</summary>
     public static bool Has(char c) => _glyphs.ContainsKey(char.ToUpperInvariant(c));
 
-    /// <summary>The glyph rows of <paramref name="c"/>, top first; unknown characters draw as blanks.</summary>
-    public static string[] Glyph(char c) => _glyphs.TryGetValue(char.ToUpperInvariant(c), out var g) ? g : _glyphs[' '];
+    /// <summary>True when every letter of <paramref name="text"/> has a glyph.</summary>
+    public static bool CanWrite(string text) => BlockArabic.IsArabic(text) ? BlockArabic.CanWrite(text) : text.All(Has);
+
+    /// <summary>The glyph of <paramref name="c"/>; unknown characters draw as blanks.</summary>
+    public static BlockGlyph Glyph(char c) => _glyphs.TryGetValue(char.ToUpperInvariant(c), out var g) ? g : _glyphs[' '];
+
+    private static Dictionary<char, BlockGlyph> Build()
+    {
+        var glyphs = _latin.ToDictionary(e => e.Key, e => new BlockGlyph(e.Value));
+        BlockCyrillic.AddTo(glyphs);
+        BlockAccents.AddTo(glyphs);
+        return glyphs;
+    }
 }

@@ -7,25 +7,23 @@ public static class BlockText
 {
     /// <summary>
     /// Adds <paramref name="text"/> centred on <paramref name="center"/>, facing -Z (towards a viewer
-    /// standing in front of a sign whose face looks along -Z), letters <paramref name="height"/> tall.
+    /// standing in front of a sign whose face looks along -Z), capitals <paramref name="height"/> tall.
     /// </summary>
     public static void Add(MeshBuilder b, string text, Vector3 center, float height, float depth = 0.05f)
     {
         float px = height / BlockFont.Height;
-        float advance = (BlockFont.Width + 1) * px;
-        float width = (text.Length * advance) - px;
+        var glyphs = Layout(text);
         // Seen from -Z, +X is to the viewer's right, so the text runs along +X.
-        float x0 = center.X - (width * 0.5f);
+        float x = center.X - (Columns(glyphs) * px * 0.5f);
         float yTop = center.Y + (height * 0.5f);
-        for (int i = 0; i < text.Length; i++)
+        for (int i = 0; i < glyphs.Count; i++)
         {
-            var rows = BlockFont.Glyph(text[i]);
-            float gx = x0 + (i * advance);
-            for (int r = 0; r < BlockFont.Height; r++)
+            var g = glyphs[i];
+            for (int r = 0; r < g.Rows.Length; r++)
             {
-                string row = rows[r];
+                string row = g.Rows[r];
                 int c = 0;
-                while (c < BlockFont.Width)
+                while (c < row.Length)
                 {
                     if (row[c] != '#')
                     {
@@ -33,22 +31,33 @@ public static class BlockText
                         continue;
                     }
                     int start = c;
-                    while (c < BlockFont.Width && row[c] == '#')
+                    while (c < row.Length && row[c] == '#')
                     {
                         c++;
                     }
-                    float cx = gx + ((start + c) * 0.5f * px);
-                    float cy = yTop - ((r + 0.5f) * px);
+                    float cx = x + ((start + c) * 0.5f * px);
+                    float cy = yTop - ((g.Top + r + 0.5f) * px);
                     Primitives.Box(b, new Vector3((c - start) * px, px, depth), new Vector3(cx, cy, center.Z - (depth * 0.5f)));
                 }
             }
+            x += (g.Width + (i < glyphs.Count - 1 ? g.Gap : 0)) * px;
         }
     }
 
     /// <summary>The width <paramref name="text"/> takes at <paramref name="height"/>.</summary>
-    public static float Width(string text, float height)
+    public static float Width(string text, float height) => Columns(Layout(text)) * height / BlockFont.Height;
+
+    /// <summary>The glyphs of <paramref name="text"/> left to right as drawn: right-to-left words come out reversed and joined.</summary>
+    public static IReadOnlyList<BlockGlyph> Layout(string text) =>
+        BlockArabic.IsArabic(text) ? BlockArabic.Shape(text) : text.Select(BlockFont.Glyph).ToList();
+
+    private static int Columns(IReadOnlyList<BlockGlyph> glyphs)
     {
-        float px = height / BlockFont.Height;
-        return (text.Length * (BlockFont.Width + 1) * px) - px;
+        int n = 0;
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            n += glyphs[i].Width + (i < glyphs.Count - 1 ? glyphs[i].Gap : 0);
+        }
+        return n;
     }
 }

@@ -17,12 +17,22 @@ public static class BuildingKit
     public static void WallZ(StaticModel m, Color tint, Vector3 start, float length, float height, float thickness, params Opening[] openings) =>
         Wall(m, tint, start, length, height, thickness, alongX: false, openings);
 
-    /// <summary>A board with raised letters on its front (local -Z side), centred on <paramref name="center"/>.</summary>
+    /// <summary>
+    /// A board with raised letters on its front (local -Z side), centred on <paramref name="center"/>. A word the game
+    /// has in every language becomes a <see cref="WordSign"/> that follows the chosen language; other text (prices,
+    /// names) is merged into the model.
+    /// </summary>
     public static void Sign(StaticModel m, string text, Vector3 center, Vector2 size, Color board, Color letters, float depth = 0.12f)
     {
         m.Box(board, new Vector3(size.X, size.Y, depth), center);
-        float height = MathF.Min(size.Y * 0.62f, size.X * 0.85f / MathF.Max(1f, BlockText.Width(text, 1f)));
-        BlockText.Add(m.Paint(Palette.Scenery, letters), text, center - new Vector3(0, 0, depth * 0.5f), height, 0.04f);
+        var face = center - new Vector3(0, 0, depth * 0.5f);
+        if (UiWords.TryGet(text, out var words))
+        {
+            var placement = m.Placement;
+            m.Attach(root => WordSign.Build(root, words, face, placement, size, letters));
+            return;
+        }
+        BlockText.Add(m.Paint(Palette.Scenery, letters), text, face, WordSign.FitHeight(text, size), 0.04f);
     }
 
     /// <summary>A flat roof slab with an overhang, a low parapet, and gutters with downpipes front and back.</summary>

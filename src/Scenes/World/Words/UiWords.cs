@@ -25,7 +25,7 @@ public static class UiWords
     private static Dictionary<string, TenTexts> Build()
     {
         var d = new Dictionary<string, TenTexts>(StringComparer.Ordinal);
-        foreach (var (en, texts) in MenuWords.Entries.Concat(TownWords.Entries).Concat(SettingsWords.Entries).Concat(LineUpWords.Entries).Concat(ControlsWords.Entries))
+        foreach (var (en, texts) in MenuWords.Entries.Concat(TownWords.Entries).Concat(SignWords.Entries).Concat(SettingsWords.Entries).Concat(LineUpWords.Entries).Concat(ControlsWords.Entries))
         {
             d[en] = texts;
         }
