@@ -79,18 +79,45 @@ internal static class TownFpsBench
                 }
             }
         }
+        // Every component started first, so what is set below is not set again by a start.
+        window.Step(rt);
+        if (Environment.GetEnvironmentVariable("TOWN_Q") is { } q)
+        {
+            // A preset's level is pressed as its button (scale, distance, shadows, effects); others set the level only.
+            int level = int.Parse(q, CultureInfo.InvariantCulture);
+            var settings = Scene.FindObjectOfType<Wrenchtown.Game.Settings.ChangeQuality>();
+            Action? press = level switch { 0 => settings!.LowQuu, 2 => settings!.MiddleQuu, 3 => settings!.HighQuu, 5 => settings!.UltraQuu, _ => null };
+            if (press != null && settings != null)
+            {
+                press();
+            }
+            else
+            {
+                QualitySettings.SetQualityLevel(level);
+            }
+        }
+        // After the preset: an explicit scale wins over the preset's.
         if (Environment.GetEnvironmentVariable("TOWN_SCALE") is { } scale)
         {
             QualitySettings.RenderScale = float.Parse(scale, CultureInfo.InvariantCulture);
         }
-        if (Environment.GetEnvironmentVariable("TOWN_Q") is { } q)
+        // TOWN_NIGHT=1: the evening is jumped to and run through fast while warming up, so the lamps are lit.
+        var clock = Environment.GetEnvironmentVariable("TOWN_NIGHT") == "1" ? Scene.FindObjectOfType<Wrenchtown.Game.World.TimeController>() : null;
+        if (clock != null)
         {
-            QualitySettings.SetQualityLevel(int.Parse(q, CultureInfo.InvariantCulture));
+            clock.nighter();
+            clock.timeMultiplier = 1120f;
+        }
+        // TOWN_FX picks the screen effects after the preset: "none", or names such as "Bloom,ColorGrading".
+        if (Environment.GetEnvironmentVariable("TOWN_FX") is { } fx)
+        {
+            RenderSettings.ScreenEffects = fx == "none" ? ScreenEffects.None : Enum.Parse<ScreenEffects>(fx, ignoreCase: true);
         }
         for (int i = 0; i < Warmup; i++)
         {
             window.Step(rt);
         }
+        clock?.OneX();
         // The machine may be shared: the median frame of the best of several rounds. The processor
         // time the process spends a frame (every rendering thread summed) barely moves with the
         // machine's load, so it compares runs taken at different times.

@@ -4,7 +4,8 @@ namespace Wrenchtown.Engine.Desktop.Rendering;
 
 /// <summary>
 /// The few GL calls rlgl does not offer: clearing depth alone (an overlay camera keeps the colour
-/// beneath it) and setting a depth texture to compare in the sampler (filtered shadow lookups).
+/// beneath it), setting a depth texture to compare in the sampler (filtered shadow lookups) and
+/// switching to additive blending between two draws of one program.
 /// </summary>
 internal static unsafe class GlNative
 {
@@ -14,6 +15,11 @@ internal static unsafe class GlNative
     private const uint TextureCompareFunc = 0x884D;
     private const int CompareRefToTexture = 0x884E;
     private const int LessOrEqual = 0x0203;
+    private const uint SrcAlpha = 0x0302;
+    private const uint OneMinusSrcAlpha = 0x0303;
+    private const uint One = 1;
+    private static delegate* unmanaged<uint, uint, void> _blendFunc;
+    private static bool _lookedBlend;
     private static delegate* unmanaged<uint, void> _clear;
     private static delegate* unmanaged<uint, uint, void> _bindTexture;
     private static delegate* unmanaged<uint, uint, int, void> _texParameter;
@@ -37,6 +43,23 @@ internal static unsafe class GlNative
         _texParameter(Texture2D, TextureCompareMode, CompareRefToTexture);
         _texParameter(Texture2D, TextureCompareFunc, LessOrEqual);
         _bindTexture(Texture2D, 0);
+    }
+
+    /// <summary>
+    /// Blending that adds the source (times its alpha) when <paramref name="additive"/>, else the usual
+    /// alpha blend. Straight to GL: rlgl's own switch flushes its batch, which leaves no program bound.
+    /// </summary>
+    public static void BlendAdditive(bool additive)
+    {
+        if (!_lookedBlend)
+        {
+            _lookedBlend = true;
+            _blendFunc = (delegate* unmanaged<uint, uint, void>)Find("glBlendFunc");
+        }
+        if (_blendFunc != null)
+        {
+            _blendFunc(SrcAlpha, additive ? One : OneMinusSrcAlpha);
+        }
     }
 
     public static void ClearDepth()

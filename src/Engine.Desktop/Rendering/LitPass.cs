@@ -95,6 +95,7 @@ internal sealed class LitPass : IDisposable
         };
         p.Set(v.Fog, new Vector4(world.FogStartDistance, world.FogEndDistance, world.FogDensity, mode));
         p.Set(v.FogColor, SkyColors.Rgb(world.FogColor));
+        ColorGrade.Set(p, world.ScreenEffects);
         if (shadows)
         {
             p.Set(v.Shadow, new Vector3(shadow!.Strength, 1f / shadow.Size, shadow.Soft ? 1f : 0f));
@@ -195,6 +196,7 @@ internal sealed class LitPass : IDisposable
 
     public void EndView()
     {
+        GlNative.BlendAdditive(false);
         Rlgl.ActiveTextureSlot(1);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
@@ -232,6 +234,11 @@ internal sealed class LitPass : IDisposable
         // Polished paint reads as polished: a glossy clear coat reflects more of the sky than plain 4 %.
         p.Set(_v.F0, Vector3.Lerp(new Vector3(0.04f + (0.12f * gloss * gloss)), new Vector3(c.R, c.G, c.B), metallic));
         p.Set(_v.Unlit, m.Shader.StartsWith("Unlit", StringComparison.OrdinalIgnoreCase) ? 1 : 0);
+        if (m.Transparent)
+        {
+            // Light that falls on a surface (a lamp's pool) adds to what lies beneath instead of covering it.
+            GlNative.BlendAdditive(string.Equals(m.Shader, Material.AdditiveShader, StringComparison.OrdinalIgnoreCase));
+        }
         p.Set(_v.Uv, new Vector4(m.MainTextureScale, m.MainTextureOffset.X, m.MainTextureOffset.Y));
         p.Set(_v.WorldUv, Math.Max(0f, m.GetFloat(Material.WorldUvProperty)));
         Rlgl.ActiveTextureSlot(0);

@@ -90,7 +90,7 @@ public sealed class SceneRenderer : IDisposable
             Warm(world, screenW, screenH);
         }
 
-        bool scaled = _scaled.Begin(QualitySettings.RenderScale, screenW, screenH);
+        bool scaled = _scaled.Begin(QualitySettings.RenderScale, screenW, screenH, RenderSettings.ScreenEffects);
         int viewW = scaled ? _scaled.Width : screenW;
         int viewH = scaled ? _scaled.Height : screenH;
         foreach (var camera in _cameras)
@@ -116,7 +116,7 @@ public sealed class SceneRenderer : IDisposable
         RestoreRaylibState();
         if (scaled)
         {
-            _scaled.Present(screenW, screenH);
+            _scaled.Present(screenW, screenH, main);
         }
         _meshes.EndFrame(_frame);
         // A new scene's first frame is still behind the loading screen: make every level it asked for.

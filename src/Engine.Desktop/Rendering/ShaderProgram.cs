@@ -20,6 +20,9 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public uint Id => _shader.Id;
 
+    /// <summary>The program as Raylib's shader, for its 2D drawing (full-screen passes).</summary>
+    public Shader Raw => _shader;
+
     public void Use() => Rlgl.EnableShader(_shader.Id);
 
     public int Location(string name)

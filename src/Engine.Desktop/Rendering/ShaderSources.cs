@@ -103,6 +103,18 @@ internal static class ShaderSources
         uniform vec3 fogColor;
         uniform vec3 shadowParams;
 
+        // Colour grading, done where each surface is shaded so it costs no pass of its own: a little
+        // more saturation with a warm cast (one matrix), then a soft S-curve.
+        uniform float grade;
+        uniform vec3 gradeR;
+        uniform vec3 gradeG;
+        uniform vec3 gradeB;
+        vec3 graded(vec3 c)
+        {
+            c = clamp(vec3(dot(gradeR, c), dot(gradeG, c), dot(gradeB, c)), 0.0, 1.0);
+            return c + c * (1.0 - c) * (c - 0.5) * 0.9;
+        }
+
         #ifdef SHADOWS
         // Compared in the sampler with bilinear filtering: four depth tests blended, in one lookup.
         uniform sampler2DShadow shadowMap;
@@ -178,6 +190,7 @@ internal static class ShaderSources
             else f = 1.0 - exp(-(fogParams.z * dist) * (fogParams.z * dist));
             color = mix(color, fogColor, f);
         #endif
+            if (grade > 0.5) color = graded(color);
             finalColor = vec4(color, base.a);
         }
         """;
@@ -270,6 +283,18 @@ internal static class ShaderSources
         uniform vec3 skyHorizon;
         uniform vec3 ground;
         uniform vec4 tint;
+
+        // Colour grading, done where each surface is shaded so it costs no pass of its own: a little
+        // more saturation with a warm cast (one matrix), then a soft S-curve.
+        uniform float grade;
+        uniform vec3 gradeR;
+        uniform vec3 gradeG;
+        uniform vec3 gradeB;
+        vec3 graded(vec3 c)
+        {
+            c = clamp(vec3(dot(gradeR, c), dot(gradeG, c), dot(gradeB, c)), 0.0, 1.0);
+            return c + c * (1.0 - c) * (c - 0.5) * 0.9;
+        }
         void main()
         {
             vec3 color;
@@ -284,7 +309,9 @@ internal static class ShaderSources
                 float y = normalize(dir).y;
                 color = y >= 0.0 ? mix(skyHorizon, skyTop, sqrt(y)) : mix(skyHorizon, ground, clamp(-y * 4.0, 0.0, 1.0));
             }
-            finalColor = vec4(color * tint.rgb, 1.0);
+            color *= tint.rgb;
+            if (grade > 0.5) color = graded(color);
+            finalColor = vec4(color, 1.0);
         }
         """;
 

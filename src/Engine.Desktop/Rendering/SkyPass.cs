@@ -115,6 +115,7 @@ internal sealed class SkyPass : IDisposable
         _p.Set(_ground, colors.Ground);
         var tint = sky.Color;
         _p.Set(_tint, new Vector4(tint.R, tint.G, tint.B, 1f));
+        ColorGrade.Set(_p, RenderSettings.ScreenEffects);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.EnableTexture(_textures.Get(a));
         Rlgl.ActiveTextureSlot(1);

@@ -21,6 +21,9 @@ public sealed class Material
     public const string EmissionColorProperty = "_EmissionColor";
     public const string EmissionKeyword = "_EMISSION";
 
+    /// <summary>The shader of a transparent, unlit surface that adds its colour (times its alpha) to what lies behind, as light does.</summary>
+    public const string AdditiveShader = "Unlit/Additive";
+
     /// <summary>Metres one repeat of the main texture covers, laid along each face's main axis; 0 (default) uses the mesh's uv.</summary>
     public const string WorldUvProperty = "_WorldUV";
 

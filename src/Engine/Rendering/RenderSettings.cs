@@ -94,7 +94,7 @@ public static class RenderSettings
         set => W.FogDensity = value;
     }
 
-    /// <summary>The screen effects the player allows (all by default); a renderer without one of them ignores its flag.</summary>
+    /// <summary>The screen effects to draw over the view (none until a setting asks); a renderer without one of them ignores its flag.</summary>
     public static ScreenEffects ScreenEffects
     {
         get => W.ScreenEffects;

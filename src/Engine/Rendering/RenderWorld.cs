@@ -65,5 +65,5 @@ public sealed class RenderWorld
     /// <summary>See <see cref="QualitySettings.RenderScale"/>.</summary>
     public float RenderScale { get; set; } = 1f;
 
-    public ScreenEffects ScreenEffects { get; set; } = ScreenEffects.All;
+    public ScreenEffects ScreenEffects { get; set; } = ScreenEffects.None;
 }

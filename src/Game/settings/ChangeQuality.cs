@@ -49,11 +49,14 @@ public sealed class ChangeQuality : Behaviour
     /// <summary>The town's traffic, which follows the switch at once while the town runs.</summary>
     public TrafficDisable? Traffic;
 
+    /// <summary>The draw distance a preset sets; the player's own distance wins once stored.</summary>
+    public ChunkChange? Distance;
+
     public override void Start()
     {
         if (!PreferencesStore.HasKey(QuLevelKey))
         {
-            MiddleQuu();
+            Apply(QualityPreset.Middle, MiddleQu, chosen: false);
         }
         if (PreferencesStore.GetInt(FrameSaveKey) != 0)
         {
@@ -63,28 +66,26 @@ public sealed class ChangeQuality : Behaviour
         {
             Rate60();
         }
-        switch (PreferencesStore.GetInt(QuLevelKey))
+        var preset = QualityPreset.ForLevel(PreferencesStore.GetInt(QuLevelKey));
+        if (preset != null)
         {
-            case 3: HighQuu(); break;
-            case 0: LowQuu(); break;
-            case 2: MiddleQuu(); break;
-            case 5: UltraQuu(); break;
+            Apply(preset, ButtonFor(preset), chosen: false);
         }
         if (PreferencesStore.HasKey(QualityLevelKey))
         {
             index2 = PreferencesStore.GetInt(QualityLevelKey);
             QualitySettings.SetQualityLevel(index2, true);
         }
-        RestoreEffects();
+        RestoreEffects(preset);
     }
 
-    public void LowQuu() => Preset(0, LightShadows.None, LowQu);
+    public void LowQuu() => Apply(QualityPreset.Low, LowQu, chosen: true);
 
-    public void MiddleQuu() => Preset(2, LightShadows.Soft, MiddleQu);
+    public void MiddleQuu() => Apply(QualityPreset.Middle, MiddleQu, chosen: true);
 
-    public void HighQuu() => Preset(3, LightShadows.Soft, HighQu);
+    public void HighQuu() => Apply(QualityPreset.High, HighQu, chosen: true);
 
-    public void UltraQuu() => Preset(5, LightShadows.Soft, UltraQu);
+    public void UltraQuu() => Apply(QualityPreset.Ultra, UltraQu, chosen: true);
 
     public void Select(int index)
     {
@@ -136,15 +137,38 @@ public sealed class ChangeQuality : Behaviour
         Tint(windows ? WindowOn : WindowOff, windows ? WindowOff : WindowOn);
     }
 
-    private void Preset(int level, LightShadows shadows, Button? chosen)
+    /// <summary>
+    /// A preset the player picks sets everything it carries, the player's own draw distance and effects
+    /// included; the one applied again at start leaves those as the player last set them.
+    /// </summary>
+    private void Apply(QualityPreset preset, Button? button, bool chosen)
     {
-        QualitySettings.SetQualityLevel(level, true);
+        QualitySettings.SetQualityLevel(preset.Level, true);
+        QualitySettings.RenderScale = preset.RenderScale;
         if (DirLight != null)
         {
-            DirLight.Shadows = shadows;
+            DirLight.Shadows = preset.Shadows;
         }
-        PreferencesStore.SetInt(QuLevelKey, level);
-        Tint(chosen, LowQu, MiddleQu, HighQu, UltraQu);
+        PreferencesStore.SetInt(QuLevelKey, preset.Level);
+        Tint(button, LowQu, MiddleQu, HighQu, UltraQu);
+        if (chosen || !PreferencesStore.HasKey(ChunkChange.ChunksSaveKey))
+        {
+            Distance?.Set(preset.DrawDistance, store: chosen);
+        }
+        if (chosen)
+        {
+            SetEffects(preset.Effects);
+        }
+    }
+
+    private Button? ButtonFor(QualityPreset p) =>
+        ReferenceEquals(p, QualityPreset.Low) ? LowQu : ReferenceEquals(p, QualityPreset.Middle) ? MiddleQu : ReferenceEquals(p, QualityPreset.High) ? HighQu : UltraQu;
+
+    private void SetEffects(ScreenEffects effects)
+    {
+        (effects.HasFlag(ScreenEffects.Bloom) ? (Action)BloomOner : BloomOffer)();
+        (effects.HasFlag(ScreenEffects.AmbientOcclusion) ? (Action)AoOn : AoOff)();
+        (effects.HasFlag(ScreenEffects.ColorGrading) ? (Action)ColOn : ColOff)();
     }
 
     private void Rate(int fps, int stored, Button? chosen, Button? other)
@@ -164,6 +188,9 @@ public sealed class ChangeQuality : Behaviour
                 v.Apply();
             }
         }
+        // A screen without cameras of its own (the menu) still hands the switch to the renderer.
+        var flag = key switch { BloomSaveKey => ScreenEffects.Bloom, AoKey => ScreenEffects.AmbientOcclusion, _ => ScreenEffects.ColorGrading };
+        RenderSettings.ScreenEffects = on ? RenderSettings.ScreenEffects | flag : RenderSettings.ScreenEffects & ~flag;
         PreferencesStore.SetInt(key, on ? 1 : 0);
         Tint(chosen, other);
     }
@@ -181,22 +208,17 @@ public sealed class ChangeQuality : Behaviour
         Tint(chosen, other);
     }
 
-    // The effects come back as the player left them; a fresh store keeps the volumes' own settings.
-    private void RestoreEffects()
+    // The effects come back as the player left them; those never stored follow the preset.
+    private void RestoreEffects(QualityPreset? preset)
     {
-        (string Key, Action On, Action Off)[] effects = [(BloomSaveKey, BloomOner, BloomOffer), (AoKey, AoOn, AoOff), (GradingKey, ColOn, ColOff)];
-        foreach (var (key, onAction, offAction) in effects)
+        var byDefault = (preset ?? QualityPreset.Middle).Effects;
+        (string Key, ScreenEffects Flag, Action On, Action Off)[] effects =
+            [(BloomSaveKey, ScreenEffects.Bloom, BloomOner, BloomOffer), (AoKey, ScreenEffects.AmbientOcclusion, AoOn, AoOff), (GradingKey, ScreenEffects.ColorGrading, ColOn, ColOff)];
+        foreach (var (key, flag, onAction, offAction) in effects)
         {
-            if (PreferencesStore.HasKey(key))
-            {
-                (PreferencesStore.GetInt(key) == 1 ? onAction : offAction)();
-            }
+            bool on = PreferencesStore.HasKey(key) ? PreferencesStore.GetInt(key) == 1 : byDefault.HasFlag(flag);
+            (on ? onAction : offAction)();
         }
-        var v = Volume ?? VolumeCAR;
-        bool bloom = v?.Bloom ?? true, ao = v?.AmbientOcclusion ?? true, grading = v?.ColorGrading ?? true;
-        Tint(bloom ? BloomOn : BloomOff, bloom ? BloomOff : BloomOn);
-        Tint(ao ? AO_On : AO_Off, ao ? AO_Off : AO_On);
-        Tint(grading ? Col_On : Col_Off, grading ? Col_Off : Col_On);
         TintSwitches();
     }
 

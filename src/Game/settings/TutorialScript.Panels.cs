@@ -13,7 +13,16 @@ public sealed partial class TutorialScript
 
     public void Switch2() => index2 = SwitchOne(index2, TimeObj2, TimeObj3, TimeObj4);
 
-    public void Switch3() => index3 = SwitchOne(index3, TimeObj3, TimeObj4, TimeObj2);
+    public void Switch3()
+    {
+        // The quality presets set the render scale too: the page opens on the scale drawn now.
+        if (index3 != 0 && slide != null)
+        {
+            slide.SetValueWithoutNotify(QualitySettings.RenderScale);
+            SetText(scaleText, slide.Value);
+        }
+        index3 = SwitchOne(index3, TimeObj3, TimeObj4, TimeObj2);
+    }
 
     public void Switch4() => index4 = SwitchOne(index4, TimeObj4, TimeObj3, TimeObj2);
 

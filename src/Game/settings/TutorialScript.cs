@@ -1,5 +1,6 @@
 using System.Globalization;
 using Wrenchtown.Engine;
+using Wrenchtown.Game.World;
 
 namespace Wrenchtown.Game.Settings;
 
@@ -30,6 +31,7 @@ public sealed partial class TutorialScript : Behaviour
 
     private bool _renderScaleHooked;
     private bool _chunksHooked;
+    private float _shownDistance = float.NaN;
 
     public override void Start()
     {
@@ -37,7 +39,7 @@ public sealed partial class TutorialScript : Behaviour
         {
             float distance = PreferencesStore.GetFloat(ChunksSaveKey);
             // A broken value would leave the cameras drawing nothing; they keep their scene distance instead.
-            if (float.IsFinite(distance) && distance > 0f)
+            if (DrawDistance.IsValid(distance))
             {
                 SetDrawDistance(distance);
                 slide2?.SetValueWithoutNotify(distance);
@@ -56,6 +58,17 @@ public sealed partial class TutorialScript : Behaviour
         {
             TutorialCanvas?.SetActive(true);
             PreferencesStore.SetInt(StartTutorialKey, 1);
+        }
+    }
+
+    // The settings screen and the quality presets set the same distance: the slider follows the cameras.
+    public override void Update()
+    {
+        if (slide2 != null && cam1 != null && cam1.FarClip != _shownDistance && DrawDistance.IsValid(cam1.FarClip))
+        {
+            _shownDistance = cam1.FarClip;
+            slide2.SetValueWithoutNotify(_shownDistance);
+            SetText(scaleText2, _shownDistance);
         }
     }
 
@@ -127,17 +140,7 @@ public sealed partial class TutorialScript : Behaviour
         SetText(scaleText2, value);
     }
 
-    private void SetDrawDistance(float distance)
-    {
-        if (cam1 != null)
-        {
-            cam1.FarClip = distance;
-        }
-        if (cam2 != null)
-        {
-            cam2.FarClip = distance;
-        }
-    }
+    private void SetDrawDistance(float distance) => DrawDistance.Apply(distance, cam1, cam2);
 
     private static void SetText(Text? text, float value)
     {

@@ -3,7 +3,10 @@ using Wrenchtown.Engine;
 
 namespace Wrenchtown.Game.World;
 
-/// <summary>The draw-distance slider: the far clipping distance of the four cameras, stored under "ChunksSave".</summary>
+/// <summary>
+/// The draw-distance slider: the far clipping distance of the four cameras, with the fog fitted to it,
+/// stored under "ChunksSave". The slider keeps showing the cameras' distance however it was set.
+/// </summary>
 public sealed class ChunkChange : Behaviour
 {
     public const string ChunksSaveKey = "ChunksSave";
@@ -16,6 +19,7 @@ public sealed class ChunkChange : Behaviour
     public Text? scaleText2;
 
     private bool _hooked;
+    private float _shown = float.NaN;
 
     public override void Start()
     {
@@ -26,13 +30,22 @@ public sealed class ChunkChange : Behaviour
         }
         float distance = PreferencesStore.GetFloat(ChunksSaveKey);
         // A broken value would leave the cameras drawing nothing; they keep their scene distance instead.
-        if (!float.IsFinite(distance) || distance <= 0f)
+        if (!DrawDistance.IsValid(distance))
         {
             return;
         }
-        SetCameras(distance);
-        slide2?.SetValueWithoutNotify(distance);
-        Label(distance);
+        Set(distance, store: false);
+    }
+
+    // The tutorial's options set the same distance: the slider follows what the cameras draw.
+    public override void Update()
+    {
+        if (cam1 != null && slide2 != null && cam1.FarClip != _shown && DrawDistance.IsValid(cam1.FarClip))
+        {
+            _shown = cam1.FarClip;
+            slide2.SetValueWithoutNotify(_shown);
+            Label(_shown);
+        }
     }
 
     /// <summary>Starts following the slider.</summary>
@@ -43,22 +56,22 @@ public sealed class ChunkChange : Behaviour
             return;
         }
         _hooked = true;
-        slide2.OnValueChanged.AddListener(v =>
-        {
-            SetCameras(v);
-            PreferencesStore.SetFloat(ChunksSaveKey, v);
-            Label(v);
-        });
+        slide2.OnValueChanged.AddListener(v => Set(v, store: true));
     }
 
-    private void SetCameras(float distance)
+    /// <summary>Draws to <paramref name="distance"/> metres, shows it on the slider and, if asked, stores it.</summary>
+    public void Set(float distance, bool store)
     {
-        foreach (var cam in new[] { cam1, cam2, cam3, cam4 })
+        if (!DrawDistance.IsValid(distance))
         {
-            if (cam != null)
-            {
-                cam.FarClip = distance;
-            }
+            return;
+        }
+        DrawDistance.Apply(distance, cam1, cam2, cam3, cam4);
+        slide2?.SetValueWithoutNotify(distance);
+        Label(distance);
+        if (store)
+        {
+            PreferencesStore.SetFloat(ChunksSaveKey, distance);
         }
     }
 

@@ -9,9 +9,6 @@ public static class Daylight
     public static readonly Color Horizon = Color.FromBytes(190, 210, 228);
     public static readonly Color SkyTop = Color.FromBytes(108, 158, 222);
 
-    /// <summary>Fog starts here and is full at <see cref="PlayerRig.FarClip"/> less a margin.</summary>
-    public const float FogStart = 110f;
-
     /// <summary>A sun named "Sun" shining from the south-west at <paramref name="elevation"/> degrees, and the sky around it.</summary>
     public static Light Build(float elevation = 45f, float heading = 62f)
     {
@@ -34,8 +31,7 @@ public static class Daylight
         RenderSettings.Fog = true;
         RenderSettings.FogMode = FogMode.Linear;
         RenderSettings.FogColor = Horizon;
-        RenderSettings.FogStartDistance = FogStart;
-        RenderSettings.FogEndDistance = PlayerRig.FarClip - 20f;
+        Game.World.DrawDistance.FitFog(PlayerRig.FarClip);
         return light;
     }
 }

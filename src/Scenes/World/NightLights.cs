@@ -87,6 +87,8 @@ public static class NightLights
         shop.Add(Lamp(root, "ServiceYardLight", new Vector3(service.Center.X, 5f, service.Center.Y - service.Size.Y / 2 - 3f), 1.6f, 16f));
         var garage = TownPlan.Garage;
         shop.Add(Lamp(root, "GarageYardLight", new Vector3(garage.Center.X, 5f, garage.Center.Y - garage.Size.Y / 2 - 2f), 1.4f, 14f));
+        var yards = shop.Where(o => o.GetComponent<Light>() != null).Select(o => (new Vector2(o.Transform.Position.X, o.Transform.Position.Z), 9f, 0.8f));
+        shop.AddRange(LampPools.Build(root, yards.ToList()));
     }
 
     private static void StreetLamps(Transform root, List<SceneObject> shop)
@@ -94,11 +96,14 @@ public static class NightLights
         var glow = SceneKit.Group("StreetLampGlow", root);
         glow.AddComponent<LampGlow>().Lamp = MaterialCache.Get(Palette.Lamp);
         shop.Add(glow);
+        var pools = new List<(Vector2, float, float)>();
         foreach (var (p, facing) in TownScatter.StreetLights())
         {
             var head = new Vector3(p.X + (facing.X * 1.75f), 6.3f, p.Y + (facing.Y * 1.75f));
             shop.Add(Lamp(root, "StreetLampLight", head, 3f, 18f));
+            pools.Add((new Vector2(head.X, head.Z), 10f, 1f));
         }
+        shop.AddRange(LampPools.Build(root, pools));
     }
 
     private static SceneObject Lamp(Transform root, string name, Vector3 at, float intensity, float range)

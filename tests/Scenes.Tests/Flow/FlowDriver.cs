@@ -25,6 +25,36 @@ internal static class FlowDriver
         return host;
     }
 
+    /// <summary>
+    /// Starts the town on <paramref name="dir"/> (a fresh folder, deleted with the host, when null) after
+    /// <paramref name="prefs"/> were stored, and closes the tutorial card.
+    /// </summary>
+    public static GameHost StartTown(string? dir = null, Action<PreferencesDatabase>? prefs = null)
+    {
+        bool madeHere = dir == null;
+        dir ??= GameHost.NewDataDir();
+        if (prefs != null)
+        {
+            using var seed = GameHost.Start(_ => { }, dir);
+            prefs(seed.Prefs);
+        }
+        var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, dir);
+        host.DeletesDataDirOnDispose = madeHere;
+        host.StepSeconds(1f);
+        host.Input.Tap(Key.Enter);
+        host.Step(2);
+        return host;
+    }
+
+    /// <summary>Opens the settings screen from the pause panel, as Esc and its button do.</summary>
+    public static void OpenSettings(GameHost host)
+    {
+        host.Input.Tap(Key.Escape);
+        host.Step(2);
+        host.Press(host.FindButton("PauseSettingsButton"));
+        host.Step();
+    }
+
     /// <summary>Presses a menu button and steps until the town runs, then lets the loose parts settle.</summary>
     public static void PressIntoTown(GameHost host, string button)
     {

@@ -9,38 +9,12 @@ namespace Wrenchtown.Scenes.Tests.World;
 /// <summary>The real town's clock, sun and evening lights, its settings screen and the language reaching its labels.</summary>
 public sealed class TownWorldTests
 {
-    private static GameHost Town(string? dir = null, Action<PreferencesDatabase>? prefs = null)
-    {
-        // A folder made here goes with the host that is handed back.
-        bool madeHere = dir == null;
-        dir ??= GameHost.NewDataDir();
-        if (prefs != null)
-        {
-            using var seed = GameHost.Start(_ => { }, dir);
-            prefs(seed.Prefs);
-        }
-        var host = GameHost.Start(GameScenes.All(), TownScene.BuildIndex, dir);
-        host.DeletesDataDirOnDispose = madeHere;
-        host.StepSeconds(1f);
-        host.Input.Tap(Key.Enter);
-        host.Step(2);
-        return host;
-    }
-
-    private static void OpenSettings(GameHost host)
-    {
-        host.Input.Tap(Key.Escape);
-        host.Step(2);
-        host.Press(host.FindButton("PauseSettingsButton"));
-        host.Step();
-    }
-
     private static string Label(string name) => SceneProbe.Named(name).Single().GetComponent<Text>()!.Value;
 
     [Fact]
     public void The_clock_starts_in_the_morning_the_sun_follows_it_and_the_evening_button_brings_the_lamps_on()
     {
-        using var host = Town();
+        using var host = StartTown();
         var clock = SceneProbe.Root(DayCycle.ClockName).GetComponent<TimeController>()!;
         Assert.StartsWith("09:0", Label("ClockText"));
         var sun = RenderSettings.Sun!;
@@ -73,7 +47,7 @@ public sealed class TownWorldTests
     [Fact]
     public void A_stored_language_reaches_the_town_labels_at_start()
     {
-        using var host = Town(prefs: p => { p.SetInt("LangSave", 9); p.SetInt("Panelint2", 1); });
+        using var host = StartTown(prefs: p => { p.SetInt("LangSave", 9); p.SetInt("Panelint2", 1); });
         OpenSettings(host);
         Assert.Equal("Ustawienia", Label("SettingsTitle"));
         Assert.Equal("Jakość", host.FindButton("QualityLabel").Label!.Value);
@@ -111,7 +85,7 @@ public sealed class TownWorldTests
     {
         using var scratch = new TempDataDir();
         string dir = scratch.Path;
-        using (var host = Town(dir))
+        using (var host = StartTown(dir))
         {
             OpenSettings(host);
             host.Press(host.FindButton(button));
@@ -120,7 +94,7 @@ public sealed class TownWorldTests
             Assert.Equal(drawn, QualitySettings.ShadowsEnabled);
             Assert.Equal(lights, QualitySettings.PixelLightCount);
         }
-        using (var again = Town(dir))
+        using (var again = StartTown(dir))
         {
             Assert.Equal(level, QualitySettings.GetQualityLevel());
             Assert.Equal(shadows, RenderSettings.Sun!.Shadows);
@@ -130,7 +104,7 @@ public sealed class TownWorldTests
     [Fact]
     public void The_settings_screen_answers_the_keyboard_and_the_pad_and_every_button_shows_its_key()
     {
-        using var host = Town();
+        using var host = StartTown();
         OpenSettings(host);
         var panel = SceneProbe.Named(SettingsPanel.PanelName).Single();
         Assert.True(panel.ActiveInHierarchy);

@@ -90,6 +90,7 @@ public static class SettingsPanel
         distance.cam2 = c.Cameras.Count > 1 ? c.Cameras[1] : null;
         distance.cam3 = c.Cameras.Count > 2 ? c.Cameras[2] : null;
         distance.cam4 = c.Cameras.Count > 3 ? c.Cameras[3] : null;
+        q.Distance = distance;
 
         if (c.Clock is { } clock)
         {
