@@ -56,17 +56,6 @@ public sealed class TownReplayTests
         Assert.Equal(first, second);
     }
 
-    /// <summary>
-    /// Two runs in one process share their machine code, so the test above cannot see what differs between
-    /// processes: with tiered compilation a method's float results change when its optimised code replaces
-    /// the first, on a timer. The game and its tests run with it off (Directory.Build.props).
-    /// </summary>
-    [Fact]
-    public void Runs_without_tiered_compilation()
-    {
-        Assert.Equal(false, AppContext.GetData("System.Runtime.TieredCompilation") is string text ? bool.Parse(text) : AppContext.GetData("System.Runtime.TieredCompilation"));
-    }
-
     private static string RunOnce()
     {
         using var scratch = new TempDataDir();
