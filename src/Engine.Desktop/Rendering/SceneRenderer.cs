@@ -18,8 +18,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly OutlinePass _outline;
     private readonly BillboardPass _billboards;
     private readonly ScaledView _scaled = new();
-    private readonly List<DrawItem> _opaque = new();
-    private readonly List<DrawItem> _transparent = new();
+    private readonly DrawList _draws;
     private readonly List<Camera> _cameras = new();
     private readonly List<MeshRenderer> _casters = new();
     private readonly LodQueue _lods = new();
@@ -35,6 +34,7 @@ public sealed class SceneRenderer : IDisposable
         _shadow = new ShadowPass();
         _outline = new OutlinePass();
         _billboards = new BillboardPass();
+        _draws = new DrawList(_batcher, _meshes, _lods);
     }
 
     public RenderStats Stats { get; } = new();
@@ -267,7 +267,7 @@ public sealed class SceneRenderer : IDisposable
                 GlNative.ClearDepth();
                 break;
         }
-        Collect(view);
+        _draws.Collect(view, _frame);
         int maxLights = QualitySettings.PixelLightCount;
 
         Rlgl.EnableDepthTest();
@@ -276,7 +276,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(1);
         Rlgl.DisableColorBlend();
         _lit.BeginView(world, view, shadowsOn ? _shadow : null);
-        foreach (var item in _opaque)
+        foreach (var item in _draws.Opaque)
         {
             _lit.Draw(item, maxLights);
             Count(item);
@@ -294,13 +294,13 @@ public sealed class SceneRenderer : IDisposable
             Stats.DrawCalls += _outline.Draw(world.ActiveOutlines, view, _frame);
         }
 
-        if (_transparent.Count > 0)
+        if (_draws.Transparent.Count > 0)
         {
             Rlgl.EnableColorBlend();
             Rlgl.SetBlendMode(BlendMode.Alpha);
             Rlgl.DisableDepthMask();
             _lit.BeginView(world, view, shadowsOn ? _shadow : null);
-            foreach (var item in _transparent)
+            foreach (var item in _draws.Transparent)
             {
                 _lit.Draw(item, maxLights);
                 Count(item);
@@ -311,84 +311,6 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableColorBlend();
         Stats.Billboards += _billboards.Draw(world.ActiveEffects, view);
         DrawLayers3D(rt, view, layers);
-    }
-
-    private void Collect(CameraView view)
-    {
-        _opaque.Clear();
-        _transparent.Clear();
-        int mask = view.Camera.CullingMask;
-        foreach (var b in _batcher.Batches)
-        {
-            if ((mask & (1 << b.Layer)) == 0)
-            {
-                continue;
-            }
-            for (int i = 0; i < b.Chunks.Count; i++)
-            {
-                var bounds = b.Chunks[i].Bounds;
-                if (!view.Frustum.Intersects(bounds))
-                {
-                    continue;
-                }
-                int level = MeshLevels.Pick(MeshLevels.AllowedCell(view.NearestDistance(bounds), view.PixelSpread), MeshLevels.StaticFirstCell);
-                foreach (var chunk in b.Chains[i].Pick(level, _lods))
-                {
-                    Add(new DrawItem { Chunk = chunk, Material = b.Material, Identity = true, Bounds = bounds, Layer = b.Layer }, view);
-                }
-            }
-        }
-        foreach (var r in _batcher.Dynamic)
-        {
-            int layer = r.SceneObject.Layer;
-            var mesh = r.DrawnMesh;
-            if ((mask & (1 << layer)) == 0 || mesh == null)
-            {
-                continue;
-            }
-            var bounds = RaylibSpace.Box(r.Bounds);
-            if (!view.Frustum.Intersects(bounds) || view.IsSpeck(bounds))
-            {
-                continue;
-            }
-            var gpu = _meshes.Get(mesh, _frame);
-            var model = RaylibSpace.Model(r.Transform.LocalToWorldMatrix);
-            var mats = r.SharedMaterials;
-            float radius = bounds.Extents.Length();
-            float near = MathF.Max(0f, MathF.Sqrt(view.DistanceSquared(bounds.Center)) - radius);
-            int level = MeshLevels.Pick(MeshLevels.AllowedCell(near, view.PixelSpread), radius / MeshLevels.FirstShare);
-            for (int i = 0; i < mats.Count; i++)
-            {
-                int sub = Math.Min(i, gpu.Chains.Length - 1);
-                foreach (var chunk in gpu.Chains[sub].Pick(level, _lods))
-                {
-                    Add(new DrawItem { Chunk = chunk, Material = mats[i], Model = model, Bounds = bounds, Layer = layer }, view);
-                }
-            }
-        }
-        // Near to far: a software rasteriser skips hidden pixels only when the nearer surface came first.
-        _opaque.Sort(static (a, b) => a.SortKey.CompareTo(b.SortKey));
-        _transparent.Sort(static (a, b) =>
-        {
-            int q = a.Material.RenderQueue.CompareTo(b.Material.RenderQueue);
-            return q != 0 ? q : b.SortKey.CompareTo(a.SortKey);
-        });
-    }
-
-    private void Add(DrawItem item, CameraView view)
-    {
-        if (item.Material.Transparent)
-        {
-            item.SortKey = view.DistanceSquared(item.Bounds.Center);
-            _transparent.Add(item);
-        }
-        else
-        {
-            // By the nearest point: a room's walls (whose middle can be farther than what is outside)
-            // go first, so what they hide fails the depth test before it is shaded.
-            item.SortKey = view.NearestDistance(item.Bounds);
-            _opaque.Add(item);
-        }
     }
 
     private void Count(in DrawItem item)

@@ -33,6 +33,7 @@ public static class RaceTrackScene
         var player = RacePlayerCar.Build();
         var templates = RaceOpponents.Build();
         var hud = RaceHud.Build();
+        ArrivalCurtain.Build();
         var shots = RaceShots.Build();
         var carCamera = CarCamera(player.Car);
         var spawn = Spawner(templates, player, shots, carCamera, hud);
