@@ -11,7 +11,9 @@ namespace Wrenchtown.Scenes.Tests.Flow;
 
 /// <summary>
 /// The same seed and the same input replay the same town: the first-run script from a fresh data folder,
-/// a few thousand frames of walking about, then the laptop's job board, twice in one process.
+/// a few thousand frames of walking about, then the laptop's job board, twice in one process. The physics
+/// solver's regular mode drifted between processes but not within one, so run this in a few separate
+/// processes too when touching the physics setup.
 /// </summary>
 public sealed class TownReplayTests
 {
