@@ -42,6 +42,9 @@ internal sealed partial class PhysicsWorld : IRuntimeSystem
             Gravity = new Vector3(0f, -9.81f, 0f),
             BroadPhaseFilter = new CollisionFilter(this),
             NarrowPhaseFilter = new TriangleEdgeCollisionFilter(),
+            // The regular solver's contact order differs from one process to the next even on one thread,
+            // so the same seed and input drifted apart within a second of the town loading.
+            SolveMode = SolveMode.Deterministic,
         };
         _world.PreSubStep += ApplyGravityAndDrag;
         Array.Fill(_layerCollisions, ~0);

@@ -150,6 +150,7 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         for (int tries = 0; pick < 0 && tries < 40; tries++)
         {
             var offered = Enumerable.Range(0, CreateJob.Rows).Select(i => board.Transform.GetChild(i).SceneObject.GetComponent<JobSelect>()!).ToList();
+            me.Heard?.Invoke($"offers {string.Join(" ", offered.Select(r => JobSelect.Whole(r.price) + "$"))}");
             pick = offered.FindIndex(r => JobPoints.Places[r.random] == OnTheWay);
             if (pick < 0)
             {
@@ -259,8 +260,8 @@ public sealed class FirstTenMinutesTests(ITestOutputHelper output)
         "Fara_RL", "Fara_RR", "Hood", "Trunk", "Door_FL", "Door_FR", "Door_RL", "Door_RR",
     ];
 
-    // The job taken: the address on the avenue between the garage and the store. The offers drawn differ from
-    // one run of this test to the next, so the board is refreshed until this one is offered.
+    // The job taken: the address on the avenue between the garage and the store. The same run draws the same
+    // offers every time, but any new draw earlier in the game shifts them, so the board is refreshed until this one is offered.
     private static readonly Vector2 OnTheWay = new(60f, 0f);
 
     private static Vector3 Centre(SceneObject o) => o.GetComponent<BoxCollider>() is { } box ? o.Transform.TransformPoint(box.Center) : o.Transform.Position;
