@@ -7,6 +7,20 @@ internal static class ShaderSources
     /// software rasteriser runs several times faster than one bounded by a uniform.</summary>
     public const int MaxLights = 2;
 
+    // Colour grading, done where each surface is shaded so it costs no pass of its own: a little
+    // more saturation with a warm cast (one matrix), then a soft S-curve. Shared by the surface and sky shaders.
+    private const string Grading = """
+        uniform float grade;
+        uniform vec3 gradeR;
+        uniform vec3 gradeG;
+        uniform vec3 gradeB;
+        vec3 graded(vec3 c)
+        {
+            c = clamp(vec3(dot(gradeR, c), dot(gradeG, c), dot(gradeB, c)), 0.0, 1.0);
+            return c + c * (1.0 - c) * (c - 0.5) * 0.9;
+        }
+        """;
+
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -74,7 +88,7 @@ internal static class ShaderSources
         """;
 
     /// <summary>The surface shader; <c>SHADOWS</c>, <c>FOG</c> and <c>LIGHTS</c> switch on its costlier parts.</summary>
-    public const string LitFragment = """
+    public const string LitFragment = $$"""
         #version 330
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -103,17 +117,7 @@ internal static class ShaderSources
         uniform vec3 fogColor;
         uniform vec3 shadowParams;
 
-        // Colour grading, done where each surface is shaded so it costs no pass of its own: a little
-        // more saturation with a warm cast (one matrix), then a soft S-curve.
-        uniform float grade;
-        uniform vec3 gradeR;
-        uniform vec3 gradeG;
-        uniform vec3 gradeB;
-        vec3 graded(vec3 c)
-        {
-            c = clamp(vec3(dot(gradeR, c), dot(gradeG, c), dot(gradeB, c)), 0.0, 1.0);
-            return c + c * (1.0 - c) * (c - 0.5) * 0.9;
-        }
+        {{Grading}}
 
         #ifdef SHADOWS
         // Compared in the sampler with bilinear filtering: four depth tests blended, in one lookup.
@@ -270,7 +274,7 @@ internal static class ShaderSources
         }
         """;
 
-    public const string SkyFragment = """
+    public const string SkyFragment = $$"""
         #version 330
         in vec3 dir;
         in vec2 panorama;
@@ -284,17 +288,7 @@ internal static class ShaderSources
         uniform vec3 ground;
         uniform vec4 tint;
 
-        // Colour grading, done where each surface is shaded so it costs no pass of its own: a little
-        // more saturation with a warm cast (one matrix), then a soft S-curve.
-        uniform float grade;
-        uniform vec3 gradeR;
-        uniform vec3 gradeG;
-        uniform vec3 gradeB;
-        vec3 graded(vec3 c)
-        {
-            c = clamp(vec3(dot(gradeR, c), dot(gradeG, c), dot(gradeB, c)), 0.0, 1.0);
-            return c + c * (1.0 - c) * (c - 0.5) * 0.9;
-        }
+        {{Grading}}
         void main()
         {
             vec3 color;

@@ -47,10 +47,10 @@ internal static class BlockArabicLetters
 
     public static string[] Shape(char c, bool joined) => joined && _shapes[c].Join is { } j ? j : _shapes[c].End;
 
-    private static string[] Parse(string spec)
+    private static string[] Parse(string rowsText)
     {
         var rows = new string?[Rows];
-        foreach (var part in spec.Split(','))
+        foreach (var part in rowsText.Split(','))
         {
             int colon = part.IndexOf(':', StringComparison.Ordinal);
             rows[int.Parse(part[..colon], System.Globalization.CultureInfo.InvariantCulture)] = part[(colon + 1)..];
