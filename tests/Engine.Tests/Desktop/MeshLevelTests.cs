@@ -62,6 +62,22 @@ public class MeshLevelTests
         Assert.Equal(new[] { Black, Red }, sv.Select(x => x.Color).Distinct().Order());
     }
 
+    [Fact]
+    public void Broken_geometry_gives_a_smaller_copy_instead_of_a_fault()
+    {
+        var (v, i) = Cube(Vector3.Zero, 2f, 4, Red);
+        v[0].Position = new Vector3(float.NaN, 0f, 0f);
+        v[1].Position = new Vector3(float.PositiveInfinity, 1e30f, -1e30f);
+        // Indices past the vertices and a trailing partial triangle, as a damaged mesh might give.
+        var indices = i.Concat(new ushort[] { 0, 9999, 5, 7 }).ToArray();
+
+        var (sv, si) = MeshSimplifier.Simplify(v, indices, 0.5f);
+
+        Assert.Equal(0, si.Length % 3);
+        Assert.All(si, x => Assert.InRange(x, 0, sv.Length - 1));
+        Assert.InRange(si.Length, 3, i.Length);
+    }
+
     [Theory]
     [InlineData(0.1f, 0.2f, 0)]
     [InlineData(0.2f, 0.2f, 1)]
